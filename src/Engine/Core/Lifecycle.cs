@@ -1,0 +1,230 @@
+namespace Engine;
+
+/// <summary>
+/// The rules by which components are created, enabled, disabled and destroyed. Hooks run on the main thread,
+/// for one object in component order, for a hierarchy depth first in sibling order.
+/// </summary>
+internal static class Lifecycle
+{
+    /// <summary>While above zero, new objects and components wait for an activation pass instead of running hooks.</summary>
+    [ThreadStatic] internal static int deferDepth;
+
+    internal static void AttachNew(GameObject go, Transform tr)
+    {
+        tr.gameObject = go;
+        go.transform = tr;
+        go.components.Add(tr);
+        tr.created = true;
+        var host = Host.RequireCurrent();
+        host.Scenes.PlaceNewRoot(go);
+        go.activeInHierarchy = go.activeSelf && !go.isTemplate;
+    }
+
+    internal static void AttachComponent(GameObject go, Component c)
+    {
+        c.gameObject = go;
+        go.components.Add(c);
+        if (go.isTemplate || deferDepth > 0) return;
+        if (go.activeInHierarchy) Activate(c);
+    }
+
+    internal static Transform ReplaceTransform(GameObject go, Type type)
+    {
+        var old = go.transform;
+        var tr = (Transform)Activator.CreateInstance(type, nonPublic: true)!;
+        tr.gameObject = go;
+        tr.created = true;
+        old.CopyLocalTo(tr);
+        tr.parent = old.parent;
+        if (old.parent is not null)
+        {
+            int i = old.parent.children.IndexOf(old);
+            old.parent.children[i] = tr;
+        }
+        tr.children.AddRange(old.children);
+        foreach (var child in tr.children) child.parent = tr;
+        old.children.Clear();
+        go.components[go.components.IndexOf(old)] = tr;
+        go.transform = tr;
+        old.destroyed = true;
+        tr.MarkDirty();
+        return tr;
+    }
+
+    /// <summary>Creation and enable hooks of one component whose object is active.</summary>
+    private static void Activate(Component c)
+    {
+        if (c.destroyed) return;
+        var host = Host.RequireCurrent();
+        if (!c.created)
+        {
+            c.created = true;
+            if (c is Behaviour b0) host.Invoke(b0, static b => b.OnCreate());
+        }
+        if (c is Behaviour b && !c.destroyed && b.enabled && !b.enabledState && c.gameObject.ActiveInHierarchy)
+            Enable(host, b);
+    }
+
+    private static void Enable(Host host, Behaviour b)
+    {
+        b.enabledState = true;
+        host.Updates.Register(b);
+        if (!b.started && !b.startQueued)
+        {
+            b.startQueued = true;
+            host.Updates.QueueStart(b);
+        }
+        host.Invoke(b, static x => x.OnEnable());
+    }
+
+    private static void Disable(Host host, Behaviour b)
+    {
+        if (!b.enabledState) return;
+        b.enabledState = false;
+        host.Updates.Unregister(b);
+        host.Invoke(b, static x => x.OnDisable());
+    }
+
+    internal static void RefreshEnabled(Behaviour b)
+    {
+        var host = Host.RequireCurrent();
+        var go = b.gameObject;
+        if (go.isTemplate || !b.created && deferDepth > 0) return;
+        if (b.enabled && go.ActiveInHierarchy)
+        {
+            if (!b.created) Activate(b);
+            else if (!b.enabledState) Enable(host, b);
+        }
+        else Disable(host, b);
+    }
+
+    /// <summary>Recomputes active-in-hierarchy below <paramref name="go"/> and runs the hooks of what changed.</summary>
+    internal static void RefreshActive(GameObject go)
+    {
+        bool parentActive = go.transform.parent is null ? !go.isTemplate : go.transform.parent.gameObject.activeInHierarchy;
+        Propagate(go, parentActive);
+    }
+
+    private static void Propagate(GameObject go, bool parentActive)
+    {
+        bool now = parentActive && go.activeSelf && !go.isTemplate;
+        bool was = go.activeInHierarchy;
+        go.activeInHierarchy = now;
+        if (was != now && !go.destroyed && deferDepth == 0)
+        {
+            var host = Host.RequireCurrent();
+            if (now)
+            {
+                for (int i = 0; i < go.components.Count; i++) Activate(go.components[i]);
+            }
+            else
+            {
+                for (int i = 0; i < go.components.Count; i++)
+                    if (go.components[i] is Behaviour b)
+                    {
+                        RoutineRunner.StopAll(b);
+                        Disable(host, b);
+                    }
+            }
+        }
+        var kids = go.transform.children;
+        for (int i = 0; i < kids.Count; i++) Propagate(kids[i].gameObject, now);
+    }
+
+    /// <summary>Runs pending creation and enable hooks for a hierarchy, depth first (after a build or a copy).</summary>
+    internal static void ActivationPass(GameObject root)
+    {
+        if (root.destroyed) return;
+        root.activeInHierarchy = (root.transform.parent?.gameObject.activeInHierarchy ?? !root.isTemplate) && root.activeSelf && !root.isTemplate;
+        if (root.activeInHierarchy)
+            for (int i = 0; i < root.components.Count; i++) Activate(root.components[i]);
+        var kids = root.transform.children;
+        for (int i = 0; i < kids.Count; i++) ActivationPass(kids[i].gameObject);
+    }
+
+    internal static void Reparent(Transform t, Transform? newParent)
+    {
+        var go = t.gameObject;
+        var host = Host.RequireCurrent();
+        if (t.parent is not null) t.parent.children.Remove(t);
+        else go.scene?.roots.Remove(go);
+        var oldScene = go.scene;
+        t.parent = newParent;
+        if (newParent is null)
+        {
+            go.scene = oldScene ?? host.Scenes.SceneForNewObjects;
+            if (!go.isTemplate) go.scene.roots.Add(go);
+        }
+        else
+        {
+            go.scene = null;
+            newParent.children.Add(t);
+            SetTemplateFlag(go, newParent.gameObject.isTemplate);
+        }
+        if (!go.destroyed) RefreshActive(go);
+    }
+
+    private static void SetTemplateFlag(GameObject go, bool value)
+    {
+        if (go.isTemplate == value) return;
+        go.isTemplate = value;
+        foreach (var c in go.transform.children) SetTemplateFlag(c.gameObject, value);
+    }
+
+    internal static void Destroy(EngineObject? obj)
+    {
+        if (obj is null || obj.destroyed || obj.destroyPending) return;
+        if (obj is Transform) throw new InvalidOperationException("A transform cannot be destroyed on its own; destroy its object.");
+        obj.destroyPending = true;
+        Host.RequireCurrent().QueueDestroy(obj);
+    }
+
+    internal static void DestroyImmediate(EngineObject? obj)
+    {
+        if (obj is null || obj.destroyed) return;
+        if (obj is Transform) throw new InvalidOperationException("A transform cannot be destroyed on its own; destroy its object.");
+        if (obj is GameObject go)
+        {
+            if (go.transform.parent is not null) go.transform.SetParent(null, false);
+            go.SetActive(false);
+        }
+        Finish(obj);
+    }
+
+    /// <summary>Destroys now: disable hooks, destroy hooks, then detach. Children go first.</summary>
+    internal static void Finish(EngineObject obj)
+    {
+        if (obj.destroyed) return;
+        var host = Host.RequireCurrent();
+        if (obj is GameObject go)
+        {
+            for (int i = go.transform.children.Count - 1; i >= 0; i--)
+                Finish(go.transform.children[i].gameObject);
+            for (int i = 0; i < go.components.Count; i++)
+                FinishComponent(host, go.components[i]);
+            if (go.transform.parent is not null) go.transform.parent.children.Remove(go.transform);
+            else go.scene?.roots.Remove(go);
+            go.activeInHierarchy = false;
+            go.destroyed = true;
+        }
+        else if (obj is Component c)
+        {
+            FinishComponent(host, c);
+            c.gameObject.components.Remove(c);
+        }
+    }
+
+    private static void FinishComponent(Host host, Component c)
+    {
+        if (c.destroyed) return;
+        if (c is Behaviour b)
+        {
+            RoutineRunner.StopAll(b);
+            Disable(host, b);
+            if (b.created) host.Invoke(b, static x => x.OnDestroy());
+            host.Updates.Forget(b);
+        }
+        c.destroyed = true;
+        host.OnDestroyed(c);
+    }
+}

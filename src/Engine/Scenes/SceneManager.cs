@@ -1,0 +1,257 @@
+namespace Engine;
+
+/// <summary>
+/// Scenes built in code: a builder registered under each name creates the scene's objects. One scene is active
+/// at a time; a second, persistent scene holds the objects kept across loads. Loads take effect at the end of the
+/// frame in which they were asked for (or at once with <see cref="LoadNow"/>), replacing the active scene.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly Host host;
+    private readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
+    private readonly List<SceneLoadOperation> pending = new();
+    private readonly Scene persistent = new("KeptAcrossScenes", persistent: true) { IsLoaded = true };
+    private Scene active = new("(empty)") { IsLoaded = true };
+    private Scene? building;
+    private int templateDepth;
+
+    internal SceneManager(Host host) => this.host = host;
+
+    /// <summary>The scene that new root objects join and that the next load replaces.</summary>
+    public Scene ActiveScene => active;
+
+    /// <summary>The scene of objects kept across loads.</summary>
+    public Scene PersistentScene => persistent;
+
+    /// <summary>Raised after a scene has been built and its creation hooks have run.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    internal Scene SceneForNewObjects => building ?? active;
+
+    /// <summary>Registers the builder of a scene; a later registration under the same name replaces it.</summary>
+    public void Register(string name, Action build) => builders[name] = build;
+
+    public bool IsRegistered(string name) => builders.ContainsKey(name);
+
+    /// <summary>Asks for <paramref name="name"/> to replace the active scene at the end of this frame.</summary>
+    public SceneLoadOperation? Load(string name)
+    {
+        var op = LoadAsync(name);
+        return op;
+    }
+
+    /// <summary>
+    /// Starts loading <paramref name="name"/>. It is ready one frame later (progress 0.9); it replaces the active
+    /// scene at the end of the first frame in which it is ready and <see cref="SceneLoadOperation.AllowActivation"/> is set.
+    /// A preload does not disturb the running scene.
+    /// </summary>
+    public SceneLoadOperation? LoadAsync(string name)
+    {
+        if (!builders.ContainsKey(name))
+        {
+            Log.Error($"Scene '{name}' couldn't be loaded because it is not registered.");
+            return null;
+        }
+        var op = new SceneLoadOperation(name);
+        pending.Add(op);
+        return op;
+    }
+
+    /// <summary>Replaces the active scene with <paramref name="name"/> at once (for start-up and tests).</summary>
+    public Scene? LoadNow(string name)
+    {
+        if (!builders.TryGetValue(name, out var build))
+        {
+            Log.Error($"Scene '{name}' couldn't be loaded because it is not registered.");
+            return null;
+        }
+        return Activate(name, build);
+    }
+
+    /// <summary>Frees cached resources no scene uses; finishes in the next frame.</summary>
+    public AsyncOperation UnloadUnusedResources()
+    {
+        var op = new AsyncOperation();
+        host.NextFrame(op.Finish);
+        return op;
+    }
+
+    /// <summary>End-of-frame step: advances pending loads and activates at most one.</summary>
+    internal void ProcessLoads()
+    {
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var op = pending[i];
+            if (!op.loaded)
+            {
+                op.loaded = true;
+                op.Progress = 0.9f;
+                continue;
+            }
+            if (!op.AllowActivation) continue;
+            pending.RemoveAt(i);
+            if (builders.TryGetValue(op.SceneName, out var build)) Activate(op.SceneName, build);
+            op.Finish();
+            return;
+        }
+    }
+
+    private Scene Activate(string name, Action build)
+    {
+        var old = active;
+        for (int i = old.roots.Count - 1; i >= 0; i--) Lifecycle.Finish(old.roots[i]);
+        old.IsLoaded = false;
+        var scene = new Scene(name) { IsLoaded = true };
+        active = scene;
+        building = scene;
+        Lifecycle.deferDepth++;
+        try
+        {
+            build();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Building scene '{name}' failed");
+        }
+        finally
+        {
+            Lifecycle.deferDepth--;
+            building = null;
+        }
+        var roots = scene.roots.ToArray();
+        foreach (var root in roots) Lifecycle.ActivationPass(root);
+        Log.Info($"Scene '{name}' loaded.");
+        SceneLoaded?.Invoke(scene);
+        return scene;
+    }
+
+    /// <summary>
+    /// Builds a template: objects created inside <paramref name="build"/> live outside every scene, run no hooks
+    /// and are only ever copied.
+    /// </summary>
+    public GameObject BuildTemplate(Func<GameObject> build)
+    {
+        templateDepth++;
+        try
+        {
+            var root = build();
+            MarkTemplate(root);
+            return root;
+        }
+        finally
+        {
+            templateDepth--;
+        }
+    }
+
+    private static void MarkTemplate(GameObject go)
+    {
+        go.isTemplate = true;
+        go.activeInHierarchy = false;
+        foreach (var c in go.transform.children) MarkTemplate(c.gameObject);
+    }
+
+    internal void PlaceNewRoot(GameObject go)
+    {
+        if (templateDepth > 0)
+        {
+            go.isTemplate = true;
+            return;
+        }
+        go.scene = SceneForNewObjects;
+        go.scene.roots.Add(go);
+    }
+
+    internal void MoveToPersistent(GameObject root)
+    {
+        if (root.isTemplate || root.scene is null || root.scene == persistent) return;
+        root.scene.roots.Remove(root);
+        root.scene = persistent;
+        persistent.roots.Add(root);
+    }
+
+    /// <summary>The loaded scenes: the active one, then the persistent one.</summary>
+    public IEnumerable<Scene> LoadedScenes
+    {
+        get
+        {
+            yield return active;
+            yield return persistent;
+        }
+    }
+
+    internal GameObject? FindActive(string nameOrPath)
+    {
+        if (string.IsNullOrEmpty(nameOrPath)) return null;
+        if (nameOrPath.Contains('/'))
+        {
+            var parts = nameOrPath.TrimStart('/');
+            int slash = parts.IndexOf('/');
+            string rootName = slash < 0 ? parts : parts[..slash];
+            string rest = slash < 0 ? "" : parts[(slash + 1)..];
+            foreach (var scene in Scenes())
+                foreach (var root in scene.roots)
+                {
+                    if (root.destroyed || root.Name != rootName || !root.ActiveInHierarchy) continue;
+                    var t = rest.Length == 0 ? root.transform : root.transform.Find(rest);
+                    if (t is not null && t.gameObject.ActiveInHierarchy) return t.gameObject;
+                }
+            return null;
+        }
+        foreach (var scene in Scenes())
+            foreach (var root in scene.roots)
+            {
+                var found = FindByName(root, nameOrPath);
+                if (found is not null) return found;
+            }
+        return null;
+    }
+
+    private static GameObject? FindByName(GameObject go, string name)
+    {
+        if (go.destroyed || !go.ActiveInHierarchy) return null;
+        if (go.Name == name) return go;
+        foreach (var c in go.transform.children)
+        {
+            var f = FindByName(c.gameObject, name);
+            if (f is not null) return f;
+        }
+        return null;
+    }
+
+    private Scene[] scenesCache = Array.Empty<Scene>();
+
+    private Scene[] Scenes()
+    {
+        if (scenesCache.Length != 2 || !ReferenceEquals(scenesCache[0], active)) scenesCache = new[] { active, persistent };
+        return scenesCache;
+    }
+
+    internal T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var scene in Scenes())
+            foreach (var root in scene.roots)
+            {
+                var c = root.GetComponentInChildren<T>(includeInactive: false);
+                if (c is not null) return c;
+            }
+        return null;
+    }
+
+    internal List<T> FindObjectsOfType<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var scene in Scenes())
+            foreach (var root in scene.roots)
+                list.AddRange(root.GetComponentsInChildren<T>(includeInactive: false));
+        return list;
+    }
+
+    /// <summary>Every live object of the loaded scenes (for quit and focus notices).</summary>
+    internal void CollectBehaviours(List<Behaviour> into)
+    {
+        foreach (var scene in Scenes())
+            foreach (var root in scene.roots.ToArray())
+                into.AddRange(root.GetComponentsInChildren<Behaviour>(includeInactive: true));
+    }
+}

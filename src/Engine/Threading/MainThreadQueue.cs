@@ -1,0 +1,42 @@
+namespace Engine;
+
+/// <summary>
+/// Hands work from worker threads to the main thread: <see cref="Post"/> takes a lock and queues the action; the
+/// frame loop drains the queue in order right after input, before the per-frame hooks.
+/// </summary>
+public sealed class MainThreadQueue
+{
+    private readonly object gate = new();
+    private List<Action> queued = new();
+    private List<Action> draining = new();
+
+    /// <summary>Queues <paramref name="action"/> to run on the main thread in the next frame. Safe from any thread.</summary>
+    public void Post(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        lock (gate) queued.Add(action);
+    }
+
+    /// <summary>Number of actions waiting.</summary>
+    public int Pending
+    {
+        get { lock (gate) return queued.Count; }
+    }
+
+    internal void Drain()
+    {
+        lock (gate) (queued, draining) = (draining, queued);
+        for (int i = 0; i < draining.Count; i++)
+        {
+            try
+            {
+                draining[i]();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "A callback handed to the main thread failed");
+            }
+        }
+        draining.Clear();
+    }
+}
