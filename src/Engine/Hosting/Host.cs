@@ -84,6 +84,8 @@ public abstract class Host : IDisposable
         Updates.RunLateUpdate();
         Draw();
         Routines.ResumeEndOfFrame();
+        // Decided: deferred destroys take effect last, after the end-of-frame waits, so a routine resumed at
+        // the end of the frame still sees the objects destroyed during it.
         ProcessDestroys();
         Scenes.ProcessLoads();
         Settings.CommitIfChanged();
