@@ -208,13 +208,13 @@ public class DelayManagerTests
     {
         using var host = NewHost();
         const int Threads = 8, PerThread = 50;
-        int fired = 0;
+        int fired = 0, idleHandles = 0;
         var workers = Enumerable.Range(0, Threads).Select(_ => new Thread(() =>
         {
             for (int i = 0; i < PerThread; i++)
             {
                 var entry = DelayManager.DelayCallBack(0f, () => fired++);
-                Assert.True(entry.IsRun);
+                if (!entry.IsRun) Interlocked.Increment(ref idleHandles);
             }
         })).ToList();
         workers.ForEach(w => w.Start());
@@ -223,6 +223,7 @@ public class DelayManagerTests
         host.RunFrames(3);
 
         Assert.Equal(Threads * PerThread, fired);
+        Assert.Equal(0, idleHandles);
         var list = DelayManager.Instance.runList;
         Assert.All(list, e => Assert.False(e.IsRun));
         int peak = list.Count;
