@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Unicode;
 
 namespace Engine;
 
@@ -11,8 +10,9 @@ internal static class RecordWriter
 {
     private static readonly JsonWriterOptions options = new()
     {
-        // Letters of every script stay readable; quotes, control and markup characters are escaped.
-        Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
+        // The texts are stored and handed around in-process, never embedded in a web page, so only what JSON itself
+        // requires is escaped (quotes, backslashes, control characters) and letters of every script stay readable.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
     public static string Write(object value, Type type)

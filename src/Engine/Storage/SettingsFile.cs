@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Unicode;
 
 namespace Engine;
 
@@ -19,7 +18,8 @@ internal static class SettingsFile
     private static readonly JsonWriterOptions writerOptions = new()
     {
         Indented = true,
-        Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
+        // Only what JSON requires is escaped, so record texts stored as values stay readable in the file.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
     /// <summary>Writes the values as the file's bytes (UTF-8, no byte-order mark).</summary>

@@ -12,7 +12,7 @@ public sealed partial class SettingsStore
     private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> mismatchReported = new(StringComparer.Ordinal);
 
-    /// <summary>True when a value changed since the store was last written (or read, for a fresh store).</summary>
+    /// <summary>True when a value changed since the store's file was last written or read.</summary>
     public bool HasUnsavedChanges { get; private set; }
 
     /// <summary>Returns the integer under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none of that type.</summary>
