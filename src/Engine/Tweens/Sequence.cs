@@ -209,22 +209,38 @@ public sealed class Sequence : Tween
         cursor = s;
         if (forward)
         {
-            for (int i = 0; i < steps.Count; i++)
+            // A callback runs once every tween reaches its time, so a long step keeps the order of a frame-by-frame play.
+            int next = 0;
+            while (true)
             {
-                var step = steps[i];
-                if (step.Start > s) break;
-                if (step.Child is { } child)
+                int due = -1;
+                for (int i = next; i < steps.Count; i++)
                 {
-                    if (!child.alive) continue;
-                    child.RenderAt(Math.Min(s - step.Start, child.TotalDuration));
+                    var st = steps[i];
+                    if (st.Start > s) break;
+                    if (st.Child is null && !st.Fired)
+                    {
+                        due = i;
+                        break;
+                    }
                 }
-                else if (!step.Fired)
+                float to = due >= 0 ? steps[due].Start : s;
+                int limit = due >= 0 ? due : steps.Count;
+                for (int i = 0; i < limit; i++)
                 {
-                    step.Fired = true;
-                    steps[i] = step;
-                    if (runCallbacks) Fire(step.Callback);
+                    var st = steps[i];
+                    if (st.Start > to) break;
+                    if (st.Child is not { alive: true } child) continue;
+                    child.RenderAt(Math.Min(to - st.Start, child.TotalDuration));
+                    if (!alive) return;
                 }
+                if (due < 0) break;
+                var step = steps[due];
+                step.Fired = true;
+                steps[due] = step;
+                if (runCallbacks) Fire(step.Callback);
                 if (!alive) return;
+                next = due + 1;
             }
         }
         else
