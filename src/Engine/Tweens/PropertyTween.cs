@@ -126,8 +126,8 @@ public sealed partial class PropertyTween : Tween
         if (kind == PropertyKind.WorldRotationShortest)
         {
             var tr = (Transform)target!;
-            if (e == 1f) tr.EulerAngles = AsVector3(end);
-            else if (e == 0f) tr.EulerAngles = AsVector3(start);
+            if (e == 1f) SetWorldEuler(tr, AsVector3(end));
+            else if (e == 0f) SetWorldEuler(tr, AsVector3(start));
             else tr.Rotation = Quaternion.Slerp(startRotation, endRotation, e);
             return;
         }
@@ -198,7 +198,7 @@ public sealed partial class PropertyTween : Tween
             }
             case PropertyKind.LocalRotation: ((Transform)target!).LocalEulerAngles = AsVector3(v); break;
             case PropertyKind.WorldRotation:
-            case PropertyKind.WorldRotationShortest: ((Transform)target!).EulerAngles = AsVector3(v); break;
+            case PropertyKind.WorldRotationShortest: SetWorldEuler((Transform)target!, AsVector3(v)); break;
             case PropertyKind.Alpha: ((IAlphaTarget)target!).Alpha = v.X; break;
             case PropertyKind.Color: ((IColorTarget)target!).Color = AsColor(v); break;
             case PropertyKind.Fill: ((IFillTarget)target!).FillAmount = v.X; break;
@@ -207,6 +207,13 @@ public sealed partial class PropertyTween : Tween
             case PropertyKind.Vector3Value: ((Action<Vector3>)setter!)(AsVector3(v)); break;
             case PropertyKind.ColorValue: ((Action<Color>)setter!)(AsColor(v)); break;
         }
+    }
+
+    /// <summary>World Euler angles; on a root they are kept as given, so a turn past 360° reads back as such.</summary>
+    private static void SetWorldEuler(Transform tr, Vector3 euler)
+    {
+        if (tr.Parent is null) tr.LocalEulerAngles = euler;
+        else tr.EulerAngles = euler;
     }
 
     private Vector3 Merge(Vector3 current, Vector4 v) => new(
