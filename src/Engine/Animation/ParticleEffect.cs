@@ -56,10 +56,13 @@ public class ParticleEffect : Behaviour
     /// <summary>Acceleration of every particle, in units per second squared.</summary>
     public Vector3 Gravity { get; set; }
 
+    /// <summary>Size of a particle when it is emitted.</summary>
     public float StartSize { get; set; } = 10f;
 
+    /// <summary>Size of a particle at the end of its life.</summary>
     public float EndSize { get; set; } = 10f;
 
+    /// <summary>Colour of a particle when it is emitted.</summary>
     public Color StartColor { get; set; } = Color.White;
 
     /// <summary>Opacity falls from the start colour's to 0 over each particle's life.</summary>
