@@ -146,13 +146,13 @@ public abstract class Tween
     {
         if (!alive) return;
         delayElapsed = delay;
-        float end;
         if (EffectiveLoops < 0)
         {
-            float t = float.IsNaN(lastTime) ? 0f : lastTime;
-            end = duration <= 0f ? 0f : (LoopsDone(t) + 1) * duration;
+            // Endless loops end with the loop under way.
+            float played = float.IsNaN(lastTime) ? 0f : lastTime;
+            loops = duration <= 0f ? 1 : LoopsDone(played) + 1;
         }
-        else end = TotalDuration;
+        float end = TotalDuration;
         if (parent is null) elapsed = end;
         RenderAt(end);
     }

@@ -47,6 +47,41 @@ public class TweenEndingTests
         Assert.Equal(expected.Length, journal.Count);
     }
 
+    [Theory]
+    [InlineData(LoopType.Restart, 40, 1f, 3)]
+    [InlineData(LoopType.Yoyo, 24, 0f, 2)]
+    [InlineData(LoopType.Yoyo, 40, 1f, 3)]
+    [InlineData(LoopType.Incremental, 40, 3f, 3)]
+    public void CompletingEndlessLoopsEndsTheLoopUnderWay(LoopType type, int frames, float x, int loops)
+    {
+        using var host = TweenFixture.Host();
+        var card = new GameObject("card").Transform;
+        var journal = new List<string>();
+        var tween = card.MoveLocalXTo(1f, 0.25f).WithEase(Ease.Linear).WithLoops(-1, type).Record(journal, "t");
+        host.RunFrames(frames);
+        tween.Complete();
+        Assert.Equal(x, card.LocalPosition.X);
+        Assert.Equal(loops, tween.CompletedLoops);
+        Assert.Equal(new[] { "t.loop", "t.complete", "t.kill" }, journal.TakeLast(3));
+    }
+
+    [Fact]
+    public void CompletingAnEndlessSequenceLeavesItsLastRoundAtItsEnd()
+    {
+        using var host = TweenFixture.Host();
+        var arrow = new GameObject("arrow").Transform;
+        var seq = Tweening.Sequence()
+            .Append(arrow.MoveLocalYTo(10f, 0.125f).WithEase(Ease.Linear))
+            .Append(arrow.MoveLocalYTo(0f, 0.125f).WithEase(Ease.Linear))
+            .AppendInterval(0.125f)
+            .Append(arrow.MoveLocalXTo(5f, 0.125f).WithEase(Ease.Linear))
+            .WithLoops(-1);
+        host.RunFrames(70);
+        seq.Complete();
+        Assert.Equal(new Vector3(5, 0, 0), arrow.LocalPosition);
+        Assert.False(seq.IsActive);
+    }
+
     [Fact]
     public void TweenKilledBeforeItPlaysRunsOnlyItsKillCallback()
     {

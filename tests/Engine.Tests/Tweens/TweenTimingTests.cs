@@ -72,6 +72,42 @@ public class TweenTimingTests
         Assert.Equal(new[] { (1, 0f), (2, 0f), (3, 0f), (4, Step / 0.25f), (5, 2 * Step / 0.25f) }, starter.Late);
     }
 
+    /// <summary>Notes the tweened x as the per-frame hook, a routine and the late hook see it.</summary>
+    private sealed class Watcher : Behaviour
+    {
+        public Transform? Watched;
+        public readonly List<string> Seen = new();
+
+        protected internal override void OnStart() => StartRoutine(Watch());
+
+        private System.Collections.IEnumerator Watch()
+        {
+            while (true)
+            {
+                yield return null;
+                Seen.Add($"routine {Watched!.LocalPosition.X}");
+            }
+        }
+
+        protected internal override void OnUpdate() => Seen.Add($"update {Watched!.LocalPosition.X}");
+
+        protected internal override void OnLateUpdate() => Seen.Add($"late {Watched!.LocalPosition.X}");
+    }
+
+    [Fact]
+    public void TweensAdvanceAfterHooksAndRoutinesAndBeforeLateHooks()
+    {
+        using var host = TweenFixture.Host();
+        var card = new GameObject("card").Transform;
+        var watcher = new GameObject("watcher").AddComponent<Watcher>();
+        watcher.Watched = card;
+        host.RunFrame();
+        card.MoveLocalXTo(4f, 4 * Step).WithEase(Ease.Linear);
+        watcher.Seen.Clear();
+        host.RunFrames(2);
+        Assert.Equal(new[] { "update 0", "routine 0", "late 1", "update 1", "routine 1", "late 2" }, watcher.Seen);
+    }
+
     [Fact]
     public void TweenMadeInATweenCallbackWaitsForTheNextFrame()
     {
