@@ -36,6 +36,9 @@ public abstract class Host : IDisposable
         UniformRandom.InitState(seed);
         Settings = SettingsStore.Open(options.DataDirectory);
         Resources = new ResourceStore();
+        Audio = new HeadlessAudioOutput();
+        var platformSettings = new PlatformSettings(Settings);
+        Platform = new PlatformServices(this, platformSettings.Read, platformSettings.Write);
     }
 
     /// <summary>The running host, or none.</summary>
@@ -57,6 +60,12 @@ public abstract class Host : IDisposable
     public IClock Clock { get; set; }
     public SettingsStore Settings { get; }
     public ResourceStore Resources { get; }
+
+    /// <summary>Where sound goes: the window host's device, or the silent output that records what plays.</summary>
+    public IAudioOutput Audio { get; protected set; }
+
+    /// <summary>The desktop stand-ins of the phone platform's services.</summary>
+    public PlatformServices Platform { get; }
 
     /// <summary>True once quitting has been asked for.</summary>
     public bool IsQuitting => quitRequested;
@@ -175,6 +184,7 @@ public abstract class Host : IDisposable
         finally
         {
             disposed = true;
+            Platform.Dispose();
             if (ReferenceEquals(current, this)) current = null;
             Log.CloseFile();
         }
