@@ -106,8 +106,9 @@ public class Transform : Component
 
     public Quaternion Rotation
     {
-        get => parent is null ? LocalRotation : LocalRotation * parent.Rotation;
-        set => LocalRotation = parent is null ? value : value * Quaternion.Inverse(parent.Rotation);
+        // Concatenate(local, parent): the local rotation, then the parent's.
+        get => parent is null ? LocalRotation : Quaternion.Concatenate(LocalRotation, parent.Rotation);
+        set => LocalRotation = parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(parent.Rotation));
     }
 
     /// <summary>World rotation as Euler angles in degrees.</summary>

@@ -80,11 +80,20 @@ internal sealed class UpdateRegistry
                 b.startQueued = false;
                 if (b.destroyed || b.started) continue;
                 if (!b.enabledState) continue;   // queued again when it is enabled again
+                if (IsDying(b)) continue;          // a component destroyed before its first frame never starts
                 b.started = true;
                 host.Invoke(b, static x => x.OnStart());
             }
             startsRunning.Clear();
         }
+    }
+
+    private static bool IsDying(Behaviour b)
+    {
+        if (b.destroyPending) return true;
+        for (var t = b.gameObject.transform; t is not null; t = t.parent)
+            if (t.gameObject.destroyPending) return true;
+        return false;
     }
 
     internal void RunUpdate()

@@ -39,6 +39,8 @@ public abstract class Host : IDisposable
         Audio = new HeadlessAudioOutput();
         var platformSettings = new PlatformSettings(Settings);
         Platform = new PlatformServices(this, platformSettings.Read, platformSettings.Write);
+        Screen = new ScreenState((int)ScreenState.Reference.X, (int)ScreenState.Reference.Y);
+        Ui = new UiSystem(this);
     }
 
     /// <summary>The running host, or none.</summary>
@@ -67,6 +69,18 @@ public abstract class Host : IDisposable
     /// <summary>The desktop stand-ins of the phone platform's services.</summary>
     public PlatformServices Platform { get; }
 
+    /// <summary>The app's screen inside the window; a window host sets the window size.</summary>
+    public ScreenState Screen { get; }
+
+    /// <summary>The UI and world: pointer dispatch, layout and the frame's draw list.</summary>
+    public UiSystem Ui { get; }
+
+    /// <summary>Draws the frame's draw list (the headless host's draws nothing).</summary>
+    public IRenderer Renderer { get; protected set; } = new NullRenderer();
+
+    /// <summary>Measures text for layout; a window host sets the metrics of its font.</summary>
+    public IFontMetrics Fonts { get; protected set; } = new ApproximateFontMetrics();
+
     /// <summary>True once quitting has been asked for.</summary>
     public bool IsQuitting => quitRequested;
 
@@ -83,6 +97,7 @@ public abstract class Host : IDisposable
         if (quitDone) return;
         Time.BeginFrame(unscaledDelta);
         PollInput();
+        Screen.AnnounceIfChanged();
         Input.BeginFrame();
         Input.Dispatch();
         MainThread.Drain();
@@ -91,8 +106,12 @@ public abstract class Host : IDisposable
         Routines.Resume();
         Tweens.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
         Updates.RunLateUpdate();
+        Ui.BuildFrame();
+        Renderer.Render(Ui.DrawList);
         Draw();
         Routines.ResumeEndOfFrame();
+        // Decided: deferred destroys take effect last, after the end-of-frame waits, so a routine resumed at
+        // the end of the frame still sees the objects destroyed during it.
         ProcessDestroys();
         Scenes.ProcessLoads();
         Settings.CommitIfChanged();
@@ -103,7 +122,7 @@ public abstract class Host : IDisposable
     /// <summary>Step 1: the host reads its input devices into <see cref="Input"/>.</summary>
     protected virtual void PollInput() { }
 
-    /// <summary>Step 7: the host draws the frame.</summary>
+    /// <summary>Step 7, after the renderer drew the frame's list: anything else the host draws or saves (a screenshot).</summary>
     protected virtual void Draw() { }
 
     /// <summary>Loads the first scene of the options, when one is set.</summary>

@@ -60,6 +60,8 @@ public sealed class RoutineRunner
         {
             case null:
                 return true;
+            // Decided: a seconds wait resumes once the accumulated time reaches the delay ("at least"), counting
+            // only frames after the one in which it began, so a 0-second wait resumes in the next frame.
             case WaitForSeconds s:
                 r.waited += dt;
                 return r.waited >= s.Seconds;

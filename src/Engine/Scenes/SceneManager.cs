@@ -118,6 +118,8 @@ public sealed class SceneManager
             Lifecycle.deferDepth--;
             building = null;
         }
+        // Decided: creation and enable hooks of a built scene run after the builder has made every object,
+        // depth first in hierarchy order, one object's components in the order they were added.
         var roots = scene.roots.ToArray();
         foreach (var root in roots) Lifecycle.ActivationPass(root);
         Log.Info($"Scene '{name}' loaded.");
@@ -180,6 +182,8 @@ public sealed class SceneManager
         }
     }
 
+    // Decided: a find searches the active objects of every loaded scene, the active scene first, then the
+    // persistent one; a path is anchored at a root.
     internal GameObject? FindActive(string nameOrPath)
     {
         if (string.IsNullOrEmpty(nameOrPath)) return null;
