@@ -37,8 +37,7 @@ public abstract class Host : IDisposable
         Settings = SettingsStore.Open(options.DataDirectory);
         Resources = new ResourceStore();
         Audio = new HeadlessAudioOutput();
-        var platformSettings = new PlatformSettings(Settings);
-        Platform = new PlatformServices(this, platformSettings.Read, platformSettings.Write);
+        Platform = new PlatformServices(this);
         Screen = new ScreenState((int)ScreenState.Reference.X, (int)ScreenState.Reference.Y);
         Ui = new UiSystem(this);
     }

@@ -9,8 +9,8 @@ public sealed class PlatformServices : IDisposable
 {
     private readonly Host host;
 
-    /// <summary>Makes the services of <paramref name="host"/>, with its data folder, clock and settings.</summary>
-    public PlatformServices(Host host, Func<string, string?> readSetting, Action<string, string> writeSetting)
+    /// <summary>Makes the services of <paramref name="host"/>, with its data folder, clock and settings store.</summary>
+    public PlatformServices(Host host)
     {
         this.host = host;
         var dir = host.Options.DataDirectory;
@@ -19,7 +19,8 @@ public sealed class PlatformServices : IDisposable
         Ads = new LocalAdMediation(() => AdPresenter);
         Analytics = new JsonLinesAnalytics(dir, now);
         Attribution = new JsonLinesAttribution(dir, now);
-        Device = new DeviceInfo(readSetting, writeSetting);
+        var store = host.Settings;
+        Device = new DeviceInfo(key => store.HasKey(key) ? store.GetString(key, "") : null, store.SetString);
         Links = new LinkOpener(() => Launcher);
         Notifications = new DesktopNotifier(() => Launcher);
     }

@@ -93,4 +93,28 @@ public class DeviceInfoTests
         Assert.Matches(@"^\d+\.\d+", device.AppVersion);
         Assert.False(string.IsNullOrWhiteSpace(device.PackageId));
     }
+
+    [Fact]
+    public void TheHostKeepsTheDeviceIdInItsSettingsFile()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "tongits-device-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            string id;
+            using (var host = new HeadlessHost(new HostOptions { DataDirectory = dir, WriteLogFile = false }))
+            {
+                id = host.Platform.Device.DeviceId;
+                host.RunFrame();
+            }
+            using (var again = new HeadlessHost(new HostOptions { DataDirectory = dir, WriteLogFile = false }))
+            {
+                Assert.Equal(id, again.Settings.GetString(DeviceInfo.DeviceIdKey));
+                Assert.Equal(id, again.Platform.Device.DeviceId);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
 }
