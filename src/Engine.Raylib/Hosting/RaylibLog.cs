@@ -23,6 +23,8 @@ internal static unsafe class RaylibLog
         try
         {
             var message = Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
+            // Letters with stacked accents reach above the glyph box; they are drawn whole, so this is no warning.
+            if (message.StartsWith("FONT: Character", StringComparison.Ordinal)) level = (int)TraceLogLevel.Info;
             switch ((TraceLogLevel)level)
             {
                 case TraceLogLevel.Error:

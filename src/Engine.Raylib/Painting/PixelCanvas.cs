@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 
 namespace Engine.Raylib;
 
@@ -92,6 +91,12 @@ internal sealed class PixelCanvas : IPainter
         var inner = ShapeGeometry.RoundedRect((x + h) * Scale, (y + h) * Scale, (width - thickness) * Scale, (height - thickness) * Scale, MathF.Max(0f, radius - h) * Scale);
         Fill(paint, outer, ShapeGeometry.CounterClockwise(inner));
     }
+
+    public void FillRect(float x, float y, float width, float height, Paint paint) => FillRoundedRect(x, y, width, height, 0f, paint);
+
+    public void FillCircle(float cx, float cy, float radius, Paint paint) => FillEllipse(cx, cy, radius, radius, paint);
+
+    public void StrokeCircle(float cx, float cy, float radius, float thickness, Paint paint) => StrokeEllipse(cx, cy, radius, radius, thickness, paint);
 
     public void FillEllipse(float cx, float cy, float rx, float ry, Paint paint)
     {

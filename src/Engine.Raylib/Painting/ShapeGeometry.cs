@@ -5,12 +5,12 @@ namespace Engine.Raylib;
 /// <summary>Outlines of painted shapes as point lists (pixels, y down), with enough points for smooth curves at their size.</summary>
 internal static class ShapeGeometry
 {
-    /// <summary>Points on a curve of <paramref name="radius"/> pixels so that no chord strays more than a tenth of a pixel.</summary>
+    /// <summary>Points on a curve of <paramref name="radius"/> pixels so that no chord strays more than a twentieth of a pixel.</summary>
     public static int SegmentsFor(float radius, float sweepDegrees)
     {
         if (radius <= 0.5f) return 2;
-        // Chord error r (1 - cos(θ/2)) ≤ 0.1 px.
-        float step = 2f * MathF.Acos(MathF.Max(-1f, 1f - 0.1f / radius));
+        // Chord error r (1 - cos(θ/2)) ≤ 0.05 px.
+        float step = 2f * MathF.Acos(MathF.Max(-1f, 1f - 0.05f / radius));
         int n = (int)MathF.Ceiling(MathF.Abs(sweepDegrees) * MathF.PI / 180f / MathF.Max(step, 1e-3f));
         return Math.Clamp(n, 2, 1024);
     }
@@ -86,6 +86,14 @@ internal static class ShapeGeometry
 
     private static void AddArc(List<Vector2> pts, float cx, float cy, float rx, float ry, float startDegrees, float sweepDegrees, int segments)
     {
+        // Chords cut inside the curve; widening the radius a little keeps the area the curve encloses.
+        float step = MathF.Abs(sweepDegrees / segments) * MathF.PI / 180f;
+        if (step > 1e-4f)
+        {
+            float k = MathF.Sqrt(step / MathF.Sin(step));
+            rx *= k;
+            ry *= k;
+        }
         for (int i = 0; i <= segments; i++)
         {
             float a = (startDegrees + sweepDegrees * i / segments) * MathF.PI / 180f;
