@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Engine.Raylib;
@@ -65,28 +64,21 @@ public sealed partial class RaylibHost
         renderer.End();
     }
 
-    private unsafe void SaveScreenshots()
+    private void SaveScreenshots()
     {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib_cs.Raylib.LoadImageFromScreen();
         try
         {
-            int size = 0;
-            byte* png;
-            fixed (byte* ext = ".png\0"u8) png = Raylib_cs.Raylib.ExportImageToMemory(image, (sbyte*)ext, &size);
-            if (png is null || size <= 0)
+            var png = renderer!.CapturePng();
+            if (png is null)
             {
                 Log.Error("The screenshot could not be encoded.");
                 return;
             }
-            var bytes = new ReadOnlySpan<byte>(png, size).ToArray();
-            Raylib_cs.Raylib.MemFree(png);
-            foreach (var path in screenshots.Distinct()) WriteAtomically(path, bytes);
+            foreach (var path in screenshots.Distinct()) WriteAtomically(path, png);
         }
         finally
         {
             screenshots.Clear();
-            Raylib_cs.Raylib.UnloadImage(image);
         }
     }
 

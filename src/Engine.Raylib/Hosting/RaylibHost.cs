@@ -128,7 +128,20 @@ public sealed partial class RaylibHost : Host, IScreenCapture
             Raylib_cs.Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
         }
         Raylib_cs.Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        Log.Info($"Window {w}×{h} on a monitor of {mw}×{mh}");
+        // The window system resizes the drawing surface a little later; until then Raylib would draw at the old size.
+        for (int i = 0; i < 100 && (Raylib_cs.Raylib.GetRenderWidth() != w || Raylib_cs.Raylib.GetRenderHeight() != h); i++)
+        {
+            Raylib_cs.Raylib.WaitTime(0.01);
+            Raylib_cs.Raylib.PollInputEvents();
+        }
+        // Some drivers resize the drawing surface only when a frame is shown.
+        for (int i = 0; i < 2; i++)
+        {
+            Raylib_cs.Raylib.BeginDrawing();
+            Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib_cs.Raylib.EndDrawing();
+        }
+        Log.Info($"Window {Raylib_cs.Raylib.GetScreenWidth()}×{Raylib_cs.Raylib.GetScreenHeight()} on a monitor of {mw}×{mh}");
     }
 
     private void ApplyFrameRate()

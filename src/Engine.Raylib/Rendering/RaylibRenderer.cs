@@ -98,6 +98,45 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         FrameBegun = false;
     }
 
+    /// <summary>What the window shows so far this frame, as straight RGBA bytes row by row from the top, with its size.</summary>
+    internal unsafe (byte[] Rgba, int Width, int Height) CapturePixels()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        try
+        {
+            var bytes = new byte[image.Width * image.Height * 4];
+            if (image.Format == PixelFormat.UncompressedR8G8B8A8 && image.Data is not null)
+                new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+            return (bytes, image.Width, image.Height);
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>What the window shows so far this frame, encoded as PNG; none when encoding failed.</summary>
+    internal unsafe byte[]? CapturePng()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        try
+        {
+            int size = 0;
+            byte* png;
+            fixed (byte* ext = ".png\0"u8) png = Raylib_cs.Raylib.ExportImageToMemory(image, (sbyte*)ext, &size);
+            if (png is null || size <= 0) return null;
+            var bytes = new ReadOnlySpan<byte>(png, size).ToArray();
+            Raylib_cs.Raylib.MemFree(png);
+            return bytes;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
     private void DrawQuad(in DrawCommand c, in Matrix3x2 m)
     {
         uint tex = white;
