@@ -4,14 +4,16 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Shows the local ad service's ads over the app, drawn by the window host itself: an interstitial is a card over
-/// the whole window with a close button, gone after <see cref="InterstitialSeconds"/>; a rewarded video is a
-/// count-down of <see cref="RewardedSeconds"/> that earns its reward at zero, or none when skipped. While an ad shows
+/// the whole window with a close button, gone after a few seconds; a rewarded video is a count-down that earns its reward at zero, or none when skipped. While an ad shows
 /// the app gets no pointer or keys, and, as on a phone, it loses its focus until the ad is gone.
 /// </summary>
 internal sealed class AdOverlay : IAdPresenter
 {
-    public const float InterstitialSeconds = 5f;
-    public const float RewardedSeconds = 5f;
+    /// <summary>How long an interstitial stays unless closed.</summary>
+    public float InterstitialSeconds { get; set; } = 5f;
+
+    /// <summary>How long a rewarded video counts down to its reward.</summary>
+    public float RewardedSeconds { get; set; } = 5f;
 
     private enum Kind
     {
@@ -29,6 +31,9 @@ internal sealed class AdOverlay : IAdPresenter
     private Action? clicked;
     private Rect card;
     private Rect closeButton;
+
+    /// <summary>The close button in window pixels, as last laid out.</summary>
+    public Rect CloseButton => closeButton;
 
     public AdOverlay(Host host) => this.host = host;
 
@@ -53,6 +58,7 @@ internal sealed class AdOverlay : IAdPresenter
     private void Open(Kind k, string where)
     {
         if (kind != Kind.None) Close(false);
+        Layout(host.Screen.WindowWidth, host.Screen.WindowHeight);
         kind = k;
         placement = where ?? "";
         elapsed = 0f;
@@ -116,7 +122,7 @@ internal sealed class AdOverlay : IAdPresenter
         renderer.FillPixelRect(0, 0, w, h, new Color(0f, 0f, 0f, 0.8f));
         renderer.FillPixelRect(card.X, card.Y, card.Width, card.Height, new Color(0.12f, 0.36f, 0.62f));
         renderer.FillPixelRect(card.X, card.Y, card.Width, card.Height * 0.22f, new Color(0.98f, 0.78f, 0.2f));
-        float big = h * 0.045f, small = h * 0.026f;
+        float big = h * 0.04f, small = h * 0.026f;
         Centered(renderer, kind == Kind.Rewarded ? "Rewarded video" : "Advertisement", card.Y + card.Height * 0.06f, big, new Color(0.15f, 0.1f, 0.05f));
         Centered(renderer, placement.Length > 0 ? placement : "Tongits", card.Y + card.Height * 0.34f, small, Color.White);
         if (kind == Kind.Rewarded)

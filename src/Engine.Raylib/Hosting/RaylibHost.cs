@@ -80,6 +80,12 @@ public sealed partial class RaylibHost : Host, IScreenCapture
     /// <summary>True while the ad overlay is shown.</summary>
     public bool IsShowingAd => ads?.IsShowing == true;
 
+    /// <summary>The overlay that shows the local ad service's ads.</summary>
+    internal AdOverlay? AdOverlay => ads;
+
+    /// <summary>Where the ad overlay's close button is, in window pixels (empty while no ad shows).</summary>
+    internal Rect AdCloseButton => ads?.IsShowing == true ? ads.CloseButton : Rect.Zero;
+
     /// <summary>The number of sprites painted into textures so far.</summary>
     public int PaintedSprites => textures?.Count ?? 0;
 
