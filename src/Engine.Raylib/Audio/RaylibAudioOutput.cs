@@ -57,6 +57,24 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     internal void Forget(StreamVoice voice) => voices.Remove(voice);
 
+    /// <summary>How many sounds (the clip's own and its aliases) <paramref name="clip"/> has.</summary>
+    internal int PoolSize(AudioClip clip) => pools.TryGetValue(clip, out var p) ? p.Size : 0;
+
+    /// <summary>
+    /// Which sound of a pool plays the next one-shot: the first that is not playing; when all are, a new alias
+    /// (index = count) while the pool is below <paramref name="max"/>; otherwise the one started longest ago.
+    /// </summary>
+    internal static int PickSlot(ReadOnlySpan<bool> playing, ReadOnlySpan<long> started, int max)
+    {
+        for (int i = 0; i < playing.Length; i++)
+            if (!playing[i]) return i;
+        if (playing.Length < max) return playing.Length;
+        int oldest = 0;
+        for (int i = 1; i < started.Length; i++)
+            if (started[i] < started[oldest]) oldest = i;
+        return oldest;
+    }
+
     public void Update()
     {
         foreach (var v in voices) v.Refill();
@@ -86,22 +104,19 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             }
         }
 
+        public int Size => sounds.Count;
+
         public void Play(float volume)
         {
-            int pick = -1;
+            Span<bool> playing = stackalloc bool[sounds.Count];
+            Span<long> started = stackalloc long[sounds.Count];
             for (int i = 0; i < sounds.Count; i++)
-                if (!Raylib_cs.Raylib.IsSoundPlaying(sounds[i].Sound)) { pick = i; break; }
-            if (pick < 0 && sounds.Count < MaxOverlap)
             {
-                sounds.Add((Raylib_cs.Raylib.LoadSoundAlias(sounds[0].Sound), 0));
-                pick = sounds.Count - 1;
+                playing[i] = Raylib_cs.Raylib.IsSoundPlaying(sounds[i].Sound);
+                started[i] = sounds[i].Started;
             }
-            if (pick < 0)
-            {
-                pick = 0;
-                for (int i = 1; i < sounds.Count; i++)
-                    if (sounds[i].Started < sounds[pick].Started) pick = i;
-            }
+            int pick = PickSlot(playing, started, MaxOverlap);
+            if (pick == sounds.Count) sounds.Add((Raylib_cs.Raylib.LoadSoundAlias(sounds[0].Sound), 0));
             var s = sounds[pick].Sound;
             sounds[pick] = (s, ++plays);
             Raylib_cs.Raylib.SetSoundVolume(s, volume);

@@ -24,3 +24,18 @@ public sealed class TrueTypeFactAttribute : FactAttribute
         if (!WindowFactAttribute.IsCi && FontLocator.Find() is null) Skip = "No TrueType font is installed (fc-match found none).";
     }
 }
+
+/// <summary>
+/// A test that needs an audio device as well as a display. The CI run provides one (ALSA's null device) and says so
+/// with TONGITS_AUDIO_DEVICE_TEST; elsewhere the test is skipped, since a desktop's real device would play its sound.
+/// </summary>
+public sealed class AudioDeviceFactAttribute : FactAttribute
+{
+    public AudioDeviceFactAttribute()
+    {
+        if (Environment.GetEnvironmentVariable("TONGITS_AUDIO_DEVICE_TEST") != "1")
+            Skip = "Set TONGITS_AUDIO_DEVICE_TEST=1 with a silent audio device (the CI run uses ALSA's null device).";
+        else if (!WindowFactAttribute.IsCi && !Engine.Raylib.DisplayCheck.HasDisplay(out var reason))
+            Skip = "No window can be opened here: " + reason + ".";
+    }
+}
