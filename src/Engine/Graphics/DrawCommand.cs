@@ -60,6 +60,9 @@ public struct DrawCommand
     /// <summary>The tint: multiplied with the texture (straight alpha), or the plain colour without a sprite.</summary>
     public Color Color;
 
+    /// <summary>What a quad or mesh does to its picture beyond the tint (grey for a grey material).</summary>
+    public DrawEffect Effect;
+
     /// <summary>The first vertex of a mesh, or the index of a text run.</summary>
     public int First;
 

@@ -59,10 +59,11 @@ public sealed class DrawList
     }
 
     /// <summary>Adds a quad showing <paramref name="source"/> of <paramref name="sprite"/> (the whole sprite when none) in the local rectangle <paramref name="dest"/>.</summary>
-    public void AddQuad(Sprite? sprite, in Matrix3x2 transform, Rect dest, Rect? source, Color color, object? owner = null)
+    public void AddQuad(Sprite? sprite, in Matrix3x2 transform, Rect dest, Rect? source, Color color, object? owner = null, DrawEffect effect = DrawEffect.None)
     {
         commands.Add(new DrawCommand
         {
+            Effect = effect,
             Kind = DrawKind.Quad,
             Sprite = sprite,
             Transform = transform,
@@ -74,7 +75,7 @@ public sealed class DrawList
     }
 
     /// <summary>Adds textured triangles (every three vertices one triangle).</summary>
-    public void AddMesh(Sprite? sprite, in Matrix3x2 transform, ReadOnlySpan<MeshVertex> triangleVertices, Color color, object? owner = null)
+    public void AddMesh(Sprite? sprite, in Matrix3x2 transform, ReadOnlySpan<MeshVertex> triangleVertices, Color color, object? owner = null, DrawEffect effect = DrawEffect.None)
     {
         if (triangleVertices.Length % 3 != 0) throw new ArgumentException("A mesh needs whole triangles.", nameof(triangleVertices));
         int first = vertices.Count;
@@ -82,6 +83,7 @@ public sealed class DrawList
         commands.Add(new DrawCommand
         {
             Kind = DrawKind.Mesh,
+            Effect = effect,
             Sprite = sprite,
             Transform = transform,
             Dest = MeshBounds(triangleVertices),
