@@ -150,4 +150,43 @@ public class WindowHostTests
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         }
     }
+
+    [WindowFact]
+    public void TypedKeysGoToTheFocusedInputField()
+    {
+        Assert.True(XDo.Installed, "xdotool is needed to type into the window");
+        var (host, title) = Open();
+        using var _ = host;
+        var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
+        var go = new GameObject("Name", typeof(RectTransform), typeof(Image), typeof(InputField));
+        go.Transform.SetParent(canvas.Transform, false);
+        var label = new GameObject("Text", typeof(RectTransform), typeof(Text));
+        label.Transform.SetParent(go.Transform, false);
+        var field = go.GetComponent<InputField>()!;
+        field.TextComponent = label.GetComponent<Text>();
+        var ended = new List<string>();
+        field.OnEndEdit.AddListener(ended.Add);
+        host.RunFrame(1f / 60f);
+        var window = XDo.FindWindow(title);
+        XDo.Run("windowfocus", "--sync", window);
+
+        // Typed before the field has focus: dropped.
+        XDo.Run("type", "--delay", "30", "xy");
+        for (int i = 0; i < 10; i++) host.RunFrame(1f / 60f);
+        Assert.Equal("", field.Text);
+
+        field.ActivateInputField();
+        host.RunFrame(1f / 60f);
+        XDo.Run("type", "--delay", "30", "Juan 7");
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (field.Text != "Juan 7" && watch.Elapsed < TimeSpan.FromSeconds(5)) host.RunFrame(1f / 60f);
+        Assert.Equal("Juan 7", field.Text);
+        XDo.Run("keydown", "BackSpace");
+        RunUntil(host, () => field.Text == "Juan ", "the backspace");
+        XDo.Run("keyup", "BackSpace");
+        XDo.Run("keydown", "Return");
+        RunUntil(host, () => ended.Count == 1, "the enter key");
+        XDo.Run("keyup", "Return");
+        Assert.Equal("Juan ", ended[0]);
+    }
 }
