@@ -287,6 +287,10 @@ public sealed partial class UiSystem
             {
                 if (!hideOwnGraphic && g.IsActiveAndEnabled) Populate(g, ctx);
             }
+            else if (c is SpriteRenderer sr)
+            {
+                if (sr.IsActiveAndEnabled) sr.Populate(ctx);
+            }
             else if (c is IDrawable d && EventRouting.CanReceive(c)) Draw(d, ctx);
         }
         if (clip && go.transform is RectTransform rt) list.PushClip(ScreenBounds(rt, m), go);
