@@ -206,11 +206,10 @@ public sealed class Text : Graphic, ILayoutElement
             1 => rect.Center.Y + total / 2f,
             _ => rect.YMin + total,
         };
-        var tint = new Color(1, 1, 1, alpha / MathF.Max(col.A, 1e-6f));
         var run0 = new TextRun("", size, 0)
         {
             Outline = Outline,
-            OutlineColor = Outline ? OutlineColor * tint : default,
+            OutlineColor = Outline ? OutlineColor.WithAlpha(OutlineColor.A * alpha) : default,
             OutlineWidth = OutlineWidth,
             Gradient = Gradient,
             GradientTop = Gradient ? GradientTop.WithAlpha(GradientTop.A * alpha) : default,

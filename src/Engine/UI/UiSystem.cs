@@ -64,6 +64,7 @@ public sealed partial class UiSystem
     internal static RectTransform RequireRect(Component c) =>
         c.Transform as RectTransform ?? (RectTransform)c.GameObject.AddComponent(typeof(RectTransform));
 
+    /// <summary>One unit of the draw order: a canvas drawn with its subtree, or one world picture.</summary>
     private struct Batch
     {
         public GameObject Root;
