@@ -1,0 +1,73 @@
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The textures of painted sprites: each sprite's recipe is painted once, the first time a frame uses it, and the
+/// texture kept for as long as the window lives (sprites are made once per host, so the cache does not grow without
+/// bound). A recipe that fails is logged and leaves what it had painted.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    /// <summary>The most canvas pixels one sprite is painted with.</summary>
+    public const int MaxPixels = 2_600_000;
+
+    /// <summary>The longest side of a sprite's texture.</summary>
+    public const int MaxSide = 4096;
+
+    private readonly Dictionary<Sprite, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly FontFace font;
+
+    public TextureCache(FontFace font) => this.font = font;
+
+    /// <summary>The number of sprites painted so far.</summary>
+    public int Count => textures.Count;
+
+    /// <summary>True when <paramref name="sprite"/> has been painted.</summary>
+    public bool Has(Sprite sprite) => textures.ContainsKey(sprite);
+
+    /// <summary>Canvas pixels per sprite pixel for a sprite of the given size: twice for small pictures, less for large ones.</summary>
+    public static float ScaleFor(int width, int height)
+    {
+        float scale = 2f;
+        scale = MathF.Min(scale, MathF.Sqrt(MaxPixels / (float)((long)width * height)));
+        scale = MathF.Min(scale, MaxSide / (float)Math.Max(width, height));
+        return MathF.Max(scale, 1f / 64f);
+    }
+
+    /// <summary>Paints <paramref name="sprite"/> on the processor (no window needed).</summary>
+    public PixelCanvas Paint(Sprite sprite)
+    {
+        var canvas = new PixelCanvas(sprite.Width, sprite.Height, ScaleFor(sprite.Width, sprite.Height), font);
+        if (sprite.Paint is null)
+        {
+            canvas.Clear(Color.White);
+            return canvas;
+        }
+        try
+        {
+            sprite.Paint(canvas);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Painting the picture '{sprite.Name}' failed");
+        }
+        return canvas;
+    }
+
+    /// <summary>The texture of <paramref name="sprite"/>, painted and uploaded on first use.</summary>
+    public Texture2D Get(Sprite sprite)
+    {
+        if (textures.TryGetValue(sprite, out var tex)) return tex;
+        var canvas = Paint(sprite);
+        tex = GpuTexture.Upload(canvas.ToPremultipliedRgba(), canvas.PixelWidth, canvas.PixelHeight, mipmaps: true);
+        textures[sprite] = tex;
+        return tex;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in textures.Values) Raylib_cs.Raylib.UnloadTexture(t);
+        textures.Clear();
+    }
+}
