@@ -34,6 +34,8 @@ public sealed partial class RaylibHost
         }
         Input.SetDevicePointer(Screen.WindowToScreen(mouse), down);
         if (escape) Input.SetDeviceBack();
+        float wheel = Raylib_cs.Raylib.GetMouseWheelMove();
+        if (wheel != 0f) Ui.AddScroll(wheel);
         DrainTyping(deliver: Ui.Keyboard.Wanted);
     }
 

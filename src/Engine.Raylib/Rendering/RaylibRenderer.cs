@@ -37,7 +37,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         clips.Clear();
         // Paint what is new before drawing, so that no upload happens in the middle of the batch.
         foreach (ref readonly var c in frame.Commands)
-            if (c.Sprite is { } s && !textures.Has(s)) textures.Get(s);
+            if (c.Sprite is { } s) textures.Get(s, c.Effect);
         var commands = frame.Commands;
         for (int i = 0; i < commands.Length; i++)
         {
@@ -143,7 +143,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
         if (c.Sprite is { } s)
         {
-            tex = textures.Get(s).Id;
+            tex = textures.Get(s, c.Effect).Id;
             u0 = c.Source.X / s.Width;
             u1 = c.Source.XMax / s.Width;
             v0 = c.Source.Y / s.Height;
@@ -164,7 +164,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         float w = 1, h = 1;
         if (c.Sprite is { } s)
         {
-            tex = textures.Get(s).Id;
+            tex = textures.Get(s, c.Effect).Id;
             w = s.Width;
             h = s.Height;
         }

@@ -16,6 +16,7 @@ internal sealed class TextureCache : IDisposable
     public const int MaxSide = 4096;
 
     private readonly Dictionary<Sprite, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, Texture2D> greyTextures = new(ReferenceEqualityComparer.Instance);
     private readonly FontFace font;
 
     public TextureCache(FontFace font) => this.font = font;
@@ -65,9 +66,33 @@ internal sealed class TextureCache : IDisposable
         return tex;
     }
 
+    /// <summary>The texture of <paramref name="sprite"/> as the effect wants it: in shades of grey for <see cref="DrawEffect.Greyscale"/>.</summary>
+    public Texture2D Get(Sprite sprite, DrawEffect effect)
+    {
+        if (effect != DrawEffect.Greyscale) return Get(sprite);
+        if (greyTextures.TryGetValue(sprite, out var tex)) return tex;
+        var canvas = Paint(sprite);
+        tex = GpuTexture.Upload(ToGrey(canvas.ToPremultipliedRgba()), canvas.PixelWidth, canvas.PixelHeight, mipmaps: true);
+        greyTextures[sprite] = tex;
+        return tex;
+    }
+
+    /// <summary>Replaces each pixel's colour by its luminance; premultiplied pixels stay premultiplied.</summary>
+    internal static byte[] ToGrey(byte[] rgba)
+    {
+        for (int i = 0; i + 3 < rgba.Length; i += 4)
+        {
+            int l = (299 * rgba[i] + 587 * rgba[i + 1] + 114 * rgba[i + 2] + 500) / 1000;
+            rgba[i] = rgba[i + 1] = rgba[i + 2] = (byte)l;
+        }
+        return rgba;
+    }
+
     public void Dispose()
     {
         foreach (var t in textures.Values) Raylib_cs.Raylib.UnloadTexture(t);
+        foreach (var t in greyTextures.Values) Raylib_cs.Raylib.UnloadTexture(t);
         textures.Clear();
+        greyTextures.Clear();
     }
 }

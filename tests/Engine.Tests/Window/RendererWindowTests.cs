@@ -94,6 +94,22 @@ public class RendererWindowTests
     }
 
     [WindowFact]
+    public void AGreyQuadShowsThePicturesLuminanceBeforeTheTint()
+    {
+        using var host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1 });
+        var red = new Sprite("red", 32, 32, p => p.FillRect(0, 0, 32, 32, Color.Red));
+        var list = new DrawList();
+        list.AddQuad(red, Matrix3x2.Identity, new Rect(100, 100, 200, 200), null, Color.White, effect: DrawEffect.Greyscale);
+        list.AddQuad(red, Matrix3x2.Identity, new Rect(400, 100, 200, 200), null, Color.White);
+        list.AddQuad(red, Matrix3x2.Identity, new Rect(700, 100, 200, 200), null, new Color(1, 0, 0), effect: DrawEffect.Greyscale);
+        var px = Draw(host, list);
+        const float l = 0.299f;   // the luminance of pure red
+        AssertNear(new Color(l, l, l), px.At(200, 200), "grey picture", 0.05f);
+        AssertNear(Color.Red, px.At(500, 200), "the same picture without the effect");
+        AssertNear(new Color(l, 0, 0), px.At(800, 200), "grey picture tinted red", 0.05f);
+    }
+
+    [WindowFact]
     public void EachPictureIsPaintedOnceAndKept()
     {
         using var host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1 });
