@@ -9,7 +9,7 @@ namespace Engine;
 /// headless host never paints. One sprite pixel is one layout unit on a canvas, and 1 / <see cref="PixelsPerUnit"/>
 /// world units in the world.
 /// </summary>
-public sealed class Sprite
+public sealed partial class Sprite
 {
     /// <summary>Makes a sprite; <paramref name="paint"/> may be none for a plain white picture.</summary>
     public Sprite(string name, int width, int height, Action<IPainter>? paint, Vector2? pivot = null, SpriteBorder border = default, float pixelsPerUnit = 100f)
