@@ -190,6 +190,34 @@ public class PartitionTests
         Assert.Equal(-1, GameGroupHelp.CompareTo(set[0], four[0]));
     }
 
+    [Fact]
+    public void The_searches_make_nothing_beyond_their_result()
+    {
+        using var f = new CardFixture();
+        var loose = f.Cards("As 3c 5d 7h 9s Jc Kd 2h 4s 6c 8d Th Qs");
+        var dense = f.Cards("4s 5s 6s 4h 5h 6h 4c 5c 6c 4d 5d SJ BJ");
+        f.Engine.GetCardsBestScore(TongitsMode.Joker, loose, null);
+        f.Engine.GetBestGroups_Joker(loose, GameGroupHelp.CompareTo);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            f.Engine.GetCardsBestScore(TongitsMode.Joker, loose, null);
+            f.Engine.GetCardsBestScore(TongitsMode.Normal, loose, null);
+            f.Engine.CheckFullMeld(dense, TongitsMode.Normal, out _);
+        }
+        long scoring = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) f.Engine.GetBestGroups_Joker(loose, GameGroupHelp.CompareTo);
+        long emptyResults = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // No meld: nothing at all for the deadwood, one empty list per grouping, and the failed full-meld test
+        // (a joker without the Joker mode) makes only its empty answer.
+        Assert.True(scoring <= 100 * 32, $"{scoring} bytes");
+        Assert.True(emptyResults <= 100 * 32, $"{emptyResults} bytes");
+    }
+
     private static ulong Mask(string text) => HandText.Ids(text).Aggregate(0UL, (m, id) => m | 1UL << id);
 
     private static IEnumerable<int> Ids(ulong mask)

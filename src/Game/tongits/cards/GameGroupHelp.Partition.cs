@@ -6,6 +6,7 @@ public partial class GameGroupHelp
 {
     private static readonly GroupsCompare cardsFirst = CompareTo;
     private static readonly GroupsCompare scoreFirst = Compare_Score_Count;
+    private static readonly List<CardGroup> NoGroups = new(0);
 
     /// <summary>
     /// The best grouping of <paramref name="cards"/> in the modes without jokers (a joker among the cards is never
@@ -117,8 +118,8 @@ public partial class GameGroupHelp
     private int ScoreOutside(IReadOnlyList<TongitsCard> cards)
     {
         for (int i = 0; i < cards.Count; i++) cards[i].itemRoot = null;
-        // Making the groups points their cards at them.
-        MakeGroups(false);
+        // Making the groups points their cards at them; nobody keeps the list.
+        MakeGroups(false, collect: false);
         int sum = 0;
         for (int i = 0; i < cards.Count; i++)
             if (cards[i].itemRoot == null) sum += cards[i].info.score;
@@ -176,9 +177,9 @@ public partial class GameGroupHelp
     }
 
     /// <summary>Turns the search's group masks into new groups of the loaded card objects.</summary>
-    private List<CardGroup> MakeGroups(bool markAndSort)
+    private List<CardGroup> MakeGroups(bool markAndSort, bool collect = true)
     {
-        var result = new List<CardGroup>(search.GroupCount);
+        var result = collect ? new List<CardGroup>(search.GroupCount) : NoGroups;
         for (int g = 0; g < search.GroupCount; g++)
         {
             ulong mask = search.Groups[g];
@@ -195,7 +196,7 @@ public partial class GameGroupHelp
                 group.isMeld = true;
                 group.DefaultSort();
             }
-            result.Add(group);
+            if (collect) result.Add(group);
         }
         Array.Clear(groupScratch);
         return result;

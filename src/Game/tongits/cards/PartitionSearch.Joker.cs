@@ -15,23 +15,26 @@ internal sealed partial class PartitionSearch
 
     /// <summary>
     /// The best partition of <paramref name="hand"/> with jokers standing in for set cards, under
-    /// <paramref name="rank"/>. When the joker builder's own search reaches the optimum, its first optimal
-    /// candidate is the answer (the builder's result, unchanged); otherwise the first optimum of the exact search.
+    /// <paramref name="rank"/>. When the joker builder's own search reaches the optimum, its answer is the answer,
+    /// unchanged; otherwise the first optimum of the exact search.
     /// Answers false (and no groups) when the hand holds no meld.
     /// </summary>
     public bool BestJoker(ulong hand, PartitionRanking rank)
     {
         PrepareJoker(hand, rank);
         ulong nat = hand & Naturals;
+        SearchSpec(0, nat, nat);
+        bool builderFound = found;
+        ulong builderKind = bestKind, builderRun = bestRun;
+        // The exact search only looks for leaves that beat the builder's best; the first one that reaches the
+        // highest key is the first optimum of the exact search, and when there is none the builder's answer is
+        // already optimal.
+        found = false;
         SearchExact(0, nat, nat);
         GroupCount = 0;
-        if (!found) return false;
-        long optimum = bestKey;
-        ulong exactKind = bestKind, exactRun = bestRun;
-        int kind = bestPlaceKind, p = bestPlaceP, q = bestPlaceQ;
-        if (SearchSpecReaching(0, nat, nat, optimum)) EmitSpec(bestKind, bestRun);
-        else EmitExact(exactKind, exactRun, kind, p, q);
-        return true;
+        if (found) EmitExact(bestKind, bestRun, bestPlaceKind, bestPlaceP, bestPlaceQ);
+        else if (builderFound) EmitSpec(builderKind, builderRun);
+        return found || builderFound;
     }
 
     /// <summary>The joker builder's own search, as the rules state it: its first best candidate, optimal or not.</summary>
@@ -119,21 +122,6 @@ internal sealed partial class PartitionSearch
         SearchSpec(i + 1, kind & ~bit, run);
     }
 
-    /// <summary>Finds the builder's first candidate whose key is <paramref name="goal"/>, the exact optimum.</summary>
-    private bool SearchSpecReaching(int i, ulong kind, ulong run, long goal)
-    {
-        if (ExactKey(kind, run) < goal) return false;
-        if (i == conflictCount)
-        {
-            if (SpecCandidate(kind, run, false, out _) != goal) return false;
-            bestKind = kind;
-            bestRun = run;
-            return true;
-        }
-        ulong bit = conflicts[i];
-        return SearchSpecReaching(i + 1, kind, run & ~bit, goal) || SearchSpecReaching(i + 1, kind & ~bit, run, goal);
-    }
-
     private bool SearchFullSpec(int i, ulong kind, ulong run, int n)
     {
         ExactKey(kind, run);
@@ -200,10 +188,9 @@ internal sealed partial class PartitionSearch
         {
             Span<long> single = stackalloc long[13];
             int usable = two | three;
-            for (int p = 0; p < 13; p++)
+            for (int m = usable; m != 0; m &= m - 1)
             {
-                single[p] = 0;
-                if ((usable >> p & 1) == 0) continue;
+                int p = BitOperations.TrailingZeroCount(m);
                 bool pair = (two >> p & 1) != 0;
                 single[p] = pair ? ranking.Key(3, 2 * Score(p), 1) : ranking.Key(1, 0, 0);
                 if (single[p] > bestGain)
@@ -216,14 +203,15 @@ internal sealed partial class PartitionSearch
             }
             if (jokerCount == 2)
             {
-                for (int p = 0; p < 13; p++)
+                // A triple has no use for a second joker.
+                for (int m = one | two | four; m != 0; m &= m - 1)
                 {
+                    int p = BitOperations.TrailingZeroCount(m);
                     long g;
                     int n;
                     if ((one >> p & 1) != 0) { g = ranking.Key(3, Score(p), 1); n = 3; }
                     else if ((two >> p & 1) != 0) { g = ranking.Key(4, 2 * Score(p), 1); n = 4; }
-                    else if ((four >> p & 1) != 0) { g = ranking.Key(2, 0, 1); n = 2; }
-                    else continue; // a triple has no use for a second joker
+                    else { g = ranking.Key(2, 0, 1); n = 2; }
                     if (g > bestGain)
                     {
                         bestGain = g;
@@ -232,12 +220,13 @@ internal sealed partial class PartitionSearch
                         placeP = p;
                     }
                 }
-                for (int p = 0; p < 13; p++)
+                for (int m = usable; m != 0; m &= m - 1)
                 {
-                    if (single[p] == 0) continue;
-                    for (int q = p + 1; q < 13; q++)
+                    int p = BitOperations.TrailingZeroCount(m);
+                    for (int rest = m & (m - 1); rest != 0; rest &= rest - 1)
                     {
-                        if (single[q] == 0 || single[p] + single[q] <= bestGain) continue;
+                        int q = BitOperations.TrailingZeroCount(rest);
+                        if (single[p] + single[q] <= bestGain) continue;
                         bestGain = single[p] + single[q];
                         gainCards = ((two >> p & 1) != 0 ? 3 : 1) + ((two >> q & 1) != 0 ? 3 : 1);
                         placeKind = 3;
