@@ -123,13 +123,15 @@ public abstract class Host : IDisposable
     /// <summary>Called once the quit hooks have run.</summary>
     protected virtual void OnQuitFinished() { }
 
-    /// <summary>Tells every live component that the window gained or lost focus.</summary>
+    /// <summary>Tells every live component that the window gained or lost focus; on a loss, the settings store is written.</summary>
     public void SetFocus(bool hasFocus)
     {
         var all = new List<Behaviour>();
         Scenes.CollectBehaviours(all);
         foreach (var b in all)
             if (!b.destroyed) Invoke(b, hasFocus ? static x => x.OnFocus(true) : static x => x.OnFocus(false));
+        // The app may be killed while in the background; what its focus hooks saved must be on disk by then.
+        if (!hasFocus) Settings.Save();
     }
 
     /// <summary>Runs <paramref name="action"/> in the next frame, on the main thread.</summary>

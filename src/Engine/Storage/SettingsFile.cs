@@ -1,0 +1,138 @@
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>
+/// The settings store's file format: one JSON object with the sections "int", "float" and "string", each an object
+/// from key to value, keys in ordinal order. Floats are written in their shortest exact form; the non-finite ones,
+/// which JSON numbers cannot hold, as the texts "NaN", "Infinity" and "-Infinity".
+/// </summary>
+internal static class SettingsFile
+{
+    private const string IntSection = "int";
+    private const string FloatSection = "float";
+    private const string StringSection = "string";
+
+    private static readonly JsonWriterOptions writerOptions = new()
+    {
+        Indented = true,
+        // Only what JSON requires is escaped, so record texts stored as values stay readable in the file.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    /// <summary>Writes the values as the file's bytes (UTF-8, no byte-order mark).</summary>
+    public static byte[] Write(IReadOnlyDictionary<string, StoredValue> values)
+    {
+        var keys = values.Keys.ToArray();
+        Array.Sort(keys, StringComparer.Ordinal);
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, writerOptions))
+        {
+            writer.WriteStartObject();
+            WriteSection(writer, IntSection, keys, values, StoredKind.Int);
+            WriteSection(writer, FloatSection, keys, values, StoredKind.Float);
+            WriteSection(writer, StringSection, keys, values, StoredKind.String);
+            writer.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    private static void WriteSection(Utf8JsonWriter writer, string section, string[] keys, IReadOnlyDictionary<string, StoredValue> values, StoredKind kind)
+    {
+        writer.WriteStartObject(section);
+        foreach (var key in keys)
+        {
+            var value = values[key];
+            if (value.Kind != kind) continue;
+            writer.WritePropertyName(key);
+            switch (kind)
+            {
+                case StoredKind.Int:
+                    writer.WriteNumberValue(value.Int);
+                    break;
+                case StoredKind.Float when float.IsFinite(value.Float):
+                    writer.WriteNumberValue(value.Float);
+                    break;
+                case StoredKind.Float:
+                    writer.WriteStringValue(value.Float.ToString(CultureInfo.InvariantCulture));
+                    break;
+                default:
+                    writer.WriteStringValue(value.Text);
+                    break;
+            }
+        }
+        writer.WriteEndObject();
+    }
+
+    /// <summary>Reads the file's bytes into <paramref name="into"/>; a text that is not a store file raises <see cref="FormatException"/>.</summary>
+    public static void Read(ReadOnlyMemory<byte> bytes, Dictionary<string, StoredValue> into)
+    {
+        // An editor may have added a byte-order mark; the JSON reader does not expect one.
+        if (bytes.Span.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(bytes);
+        }
+        catch (JsonException e)
+        {
+            throw new FormatException($"not valid JSON ({e.Message})", e);
+        }
+        using (document)
+        {
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) throw new FormatException($"the top level is {Describe(root)}, not an object");
+            foreach (var section in root.EnumerateObject())
+            {
+                var kind = section.Name switch
+                {
+                    IntSection => StoredKind.Int,
+                    FloatSection => StoredKind.Float,
+                    StringSection => StoredKind.String,
+                    _ => throw new FormatException($"unknown section \"{section.Name}\""),
+                };
+                if (section.Value.ValueKind != JsonValueKind.Object) throw new FormatException($"section \"{section.Name}\" is {Describe(section.Value)}, not an object");
+                foreach (var member in section.Value.EnumerateObject())
+                {
+                    var value = ReadValue(kind, member.Value) ?? throw new FormatException($"\"{member.Name}\" in section \"{section.Name}\" is {Describe(member.Value)}");
+                    if (!into.TryAdd(member.Name, value)) throw new FormatException($"the key \"{member.Name}\" appears twice");
+                }
+            }
+        }
+    }
+
+    private static StoredValue? ReadValue(StoredKind kind, JsonElement element)
+    {
+        switch (kind)
+        {
+            case StoredKind.Int when element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out int i):
+                return StoredValue.Of(i);
+            case StoredKind.Float when element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out float f) && float.IsFinite(f):
+                return StoredValue.Of(f);
+            case StoredKind.Float when element.ValueKind == JsonValueKind.String:
+                return element.GetString() switch
+                {
+                    "NaN" => StoredValue.Of(float.NaN),
+                    "Infinity" => StoredValue.Of(float.PositiveInfinity),
+                    "-Infinity" => StoredValue.Of(float.NegativeInfinity),
+                    _ => null,
+                };
+            case StoredKind.String when element.ValueKind == JsonValueKind.String:
+                return StoredValue.Of(element.GetString()!);
+            default:
+                return null;
+        }
+    }
+
+    private static string Describe(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "an array",
+        JsonValueKind.String => "a text",
+        JsonValueKind.Number => $"the number {element.GetRawText()}",
+        JsonValueKind.Null => "null",
+        _ => element.GetRawText(),
+    };
+}

@@ -1,0 +1,330 @@
+using System.Numerics;
+using Engine;
+
+namespace Engine.Tests.Tweens;
+
+public class TweenEndingTests
+{
+    public enum EndBy { RunningOut, Kill, KillCompleting, Complete }
+
+    private static void End(Tween t, EndBy how, HeadlessHost host)
+    {
+        switch (how)
+        {
+            case EndBy.RunningOut: host.RunFrames(200); break;
+            case EndBy.Kill: t.Kill(); break;
+            case EndBy.KillCompleting: t.Kill(complete: true); break;
+            case EndBy.Complete: t.Complete(); break;
+        }
+    }
+
+    public static TheoryData<EndBy, string[], float> TweenEndings() => new()
+    {
+        { EndBy.RunningOut, new[] { "t.start", "t.loop", "t.complete", "t.kill" }, 1f },
+        { EndBy.Kill, new[] { "t.start", "t.kill" }, 0.25f },
+        { EndBy.KillCompleting, new[] { "t.start", "t.loop", "t.complete", "t.kill" }, 1f },
+        { EndBy.Complete, new[] { "t.start", "t.loop", "t.complete", "t.kill" }, 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(TweenEndings))]
+    public void TweenEndsWithTheRightCallbacksAndLeavesItsTarget(EndBy how, string[] expected, float x)
+    {
+        using var host = TweenFixture.Host();
+        var card = new GameObject("card").Transform;
+        var journal = new List<string>();
+        var tween = card.MoveLocalXTo(1f, 0.25f).WithEase(Ease.Linear).Record(journal, "t");
+        host.RunFrames(4);
+        End(tween, how, host);
+        Assert.Equal(expected, journal);
+        Assert.Equal(x, card.LocalPosition.X);
+        Assert.False(tween.IsActive);
+        host.RunFrames(20);
+        Assert.Equal(x, card.LocalPosition.X);
+        Assert.Equal(expected.Length, journal.Count);
+        tween.Kill();
+        tween.Complete();
+        Assert.Equal(expected.Length, journal.Count);
+    }
+
+    [Theory]
+    [InlineData(LoopType.Restart, 40, 1f, 3)]
+    [InlineData(LoopType.Yoyo, 24, 0f, 2)]
+    [InlineData(LoopType.Yoyo, 40, 1f, 3)]
+    [InlineData(LoopType.Incremental, 40, 3f, 3)]
+    public void CompletingEndlessLoopsEndsTheLoopUnderWay(LoopType type, int frames, float x, int loops)
+    {
+        using var host = TweenFixture.Host();
+        var card = new GameObject("card").Transform;
+        var journal = new List<string>();
+        var tween = card.MoveLocalXTo(1f, 0.25f).WithEase(Ease.Linear).WithLoops(-1, type).Record(journal, "t");
+        host.RunFrames(frames);
+        tween.Complete();
+        Assert.Equal(x, card.LocalPosition.X);
+        Assert.Equal(loops, tween.CompletedLoops);
+        Assert.Equal(new[] { "t.loop", "t.complete", "t.kill" }, journal.TakeLast(3));
+    }
+
+    [Fact]
+    public void CompletingAnEndlessSequenceLeavesItsLastRoundAtItsEnd()
+    {
+        using var host = TweenFixture.Host();
+        var arrow = new GameObject("arrow").Transform;
+        var seq = Tweening.Sequence()
+            .Append(arrow.MoveLocalYTo(10f, 0.125f).WithEase(Ease.Linear))
+            .Append(arrow.MoveLocalYTo(0f, 0.125f).WithEase(Ease.Linear))
+            .AppendInterval(0.125f)
+            .Append(arrow.MoveLocalXTo(5f, 0.125f).WithEase(Ease.Linear))
+            .WithLoops(-1);
+        host.RunFrames(70);
+        seq.Complete();
+        Assert.Equal(new Vector3(5, 0, 0), arrow.LocalPosition);
+        Assert.False(seq.IsActive);
+    }
+
+    [Fact]
+    public void TweenKilledBeforeItPlaysRunsOnlyItsKillCallback()
+    {
+        using var host = TweenFixture.Host();
+        var card = new GameObject("card").Transform;
+        var journal = new List<string>();
+        card.MoveLocalXTo(1f, 0.25f).WithDelay(0.1f).Record(journal, "t").Kill();
+        host.RunFrames(30);
+        Assert.Equal(new[] { "t.kill" }, journal);
+        Assert.Equal(Vector3.Zero, card.LocalPosition);
+    }
+
+    public static TheoryData<EndBy, string[], Vector3> SequenceEndings() => new()
+    {
+        {
+            EndBy.RunningOut,
+            new[] { "s.start", "a.start", "a.loop", "a.complete", "b.start", "step", "b.loop", "b.complete", "s.loop", "s.complete", "a.kill", "b.kill", "s.kill" },
+            new Vector3(1, 1, 0)
+        },
+        { EndBy.Kill, new[] { "s.start", "a.start", "a.loop", "a.complete", "b.start", "a.kill", "b.kill", "s.kill" }, new Vector3(1, 0.25f, 0) },
+        {
+            EndBy.KillCompleting,
+            new[] { "s.start", "a.start", "a.loop", "a.complete", "b.start", "step", "b.loop", "b.complete", "s.loop", "s.complete", "a.kill", "b.kill", "s.kill" },
+            new Vector3(1, 1, 0)
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(SequenceEndings))]
+    public void SequenceEndsItsTweensAndSkipsStepsWhoseTimeHasNotCome(EndBy how, string[] expected, Vector3 position)
+    {
+        // a moves x over [0, 0.25], b moves y over [0.25, 0.5], a step at 0.375; it ends at frame 20 (0.3125 s) or runs out.
+        using var host = TweenFixture.Host();
+        var card = new GameObject("card").Transform;
+        var journal = new List<string>();
+        var seq = Tweening.Sequence()
+            .Append(card.MoveLocalXTo(1f, 0.25f).WithEase(Ease.Linear).Record(journal, "a"))
+            .Append(card.MoveLocalYTo(1f, 0.25f).WithEase(Ease.Linear).Record(journal, "b"))
+            .InsertCallback(0.375f, () => journal.Add("step"))
+            .Record(journal, "s");
+        host.RunFrames(20);
+        End(seq, how, host);
+        Assert.Equal(expected, journal);
+        Assert.Equal(position, card.LocalPosition);
+        host.RunFrames(40);
+        Assert.Equal(position, card.LocalPosition);
+        Assert.Equal(expected.Length, journal.Count);
+    }
+
+    [Fact]
+    public void TweensStartedByARunStepOutliveTheKilledSequence()
+    {
+        // The meld-area drop: a step starts a fall-in of its own; the sequence is killed before the next step.
+        using var host = TweenFixture.Host();
+        var first = new GameObject("first").Transform;
+        var second = new GameObject("second").Transform;
+        var seq = Tweening.Sequence()
+            .AppendInterval(0.5f)
+            .InsertCallback(0.125f, () => first.MoveLocalYTo(-1f, 0.25f).WithEase(Ease.Linear))
+            .InsertCallback(0.25f, () => second.MoveLocalYTo(-1f, 0.25f).WithEase(Ease.Linear));
+        host.RunFrames(12);
+        seq.Kill();
+        host.RunFrames(40);
+        Assert.Equal(-1f, first.LocalPosition.Y);
+        Assert.Equal(0f, second.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void SequenceKilledInsideItsOwnStepRunsNoLaterStep()
+    {
+        using var host = TweenFixture.Host();
+        var journal = new List<string>();
+        Sequence? seq = null;
+        seq = Tweening.Sequence()
+            .AppendCallback(() => journal.Add("a"))
+            .InsertCallback(0.1f, () => { journal.Add("b"); seq!.Kill(); })
+            .InsertCallback(0.1f, () => journal.Add("c"))
+            .InsertCallback(0.2f, () => journal.Add("d"))
+            .OnKilled(() => journal.Add("killed"));
+        host.RunFrames(30);
+        Assert.Equal(new[] { "a", "b", "killed" }, journal);
+    }
+
+    [Fact]
+    public void KillByTargetStopsOnlyThatTargetsTweens()
+    {
+        using var host = TweenFixture.Host();
+        var chip = new GameObject("chip");
+        var other = new GameObject("other").Transform;
+        var graphic = chip.AddComponent<FakeGraphic>();
+        var killed = new List<string>();
+        chip.Transform.MoveLocalXTo(1f, 1f).OnKilled(() => killed.Add("move"));
+        chip.Transform.ScaleTo(2f, 1f).OnKilled(() => killed.Add("scale"));
+        graphic.FadeTo(0f, 1f).OnKilled(() => killed.Add("fade"));
+        other.MoveLocalXTo(1f, 0.25f);
+        host.RunFrames(4);
+        Assert.True(Tweening.IsTweening(chip.Transform));
+        Assert.Equal(2, chip.Transform.KillTweens());
+        Assert.Equal(new[] { "move", "scale" }, killed);
+        Assert.False(Tweening.IsTweening(chip.Transform));
+        Assert.True(Tweening.IsTweening(graphic));
+        Assert.Equal(1, chip.KillTweens());
+        Assert.Equal(0, chip.KillTweens());
+        host.RunFrames(12);
+        Assert.Equal(1f, other.LocalPosition.X);
+    }
+
+    [Fact]
+    public void KillByTargetInsideASequenceStopsThatTweenAndTheSequencePlaysOn()
+    {
+        using var host = TweenFixture.Host();
+        var a = new GameObject("a").Transform;
+        var b = new GameObject("b").Transform;
+        var journal = new List<string>();
+        var seq = Tweening.Sequence()
+            .Join(a.MoveLocalXTo(1f, 0.25f).WithEase(Ease.Linear).Record(journal, "a"))
+            .Join(b.MoveLocalXTo(1f, 0.25f).WithEase(Ease.Linear))
+            .Record(journal, "s");
+        host.RunFrames(8);
+        Assert.Equal(1, Tweening.Kill(a));
+        host.RunFrames(8);
+        Assert.Equal(0.5f, a.LocalPosition.X);
+        Assert.Equal(1f, b.LocalPosition.X);
+        Assert.False(seq.IsActive);
+        Assert.Equal(new[] { "s.start", "a.start", "a.kill", "s.loop", "s.complete", "s.kill" }, journal);
+    }
+
+    [Fact]
+    public void DestroyedTargetStopsItsTweenQuietlyAndRunsTheKillCallback()
+    {
+        using var host = TweenFixture.Host();
+        using var log = Log.Capture();
+        var chip = new GameObject("chip");
+        var graphic = chip.AddComponent<FakeGraphic>();
+        var keeper = new GameObject("keeper").Transform;
+        var journal = new List<string>();
+        var move = chip.Transform.MoveTo(new Vector3(5, 5, 0), 0.5f).Record(journal, "move");
+        var fade = graphic.FadeTo(0f, 0.5f).Record(journal, "fade");
+        var bound = Tweening.Float(0f, 1f, 0.5f, _ => journal.Add("value")).BindTo(chip).OnKilled(() => journal.Add("bound.kill"));
+        var seq = Tweening.Sequence()
+            .Append(chip.Transform.MoveLocalYTo(3f, 0.5f))
+            .Join(keeper.MoveLocalYTo(3f, 0.5f));
+        host.RunFrames(4);
+        journal.Clear();
+        EngineObject.Destroy(chip);
+        host.RunFrame();
+        Assert.Contains("move.kill", journal);
+        Assert.Contains("fade.kill", journal);
+        Assert.Contains("bound.kill", journal);
+        Assert.DoesNotContain("move.complete", journal);
+        Assert.False(move.IsActive || fade.IsActive || bound.IsActive);
+        Assert.True(seq.IsActive);
+        host.RunFrames(40);
+        Assert.Equal(3f, keeper.LocalPosition.Y);
+        Assert.False(seq.IsActive);
+        Assert.Empty(log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void SequenceBoundToADestroyedTargetEnds()
+    {
+        using var host = TweenFixture.Host();
+        var chip = new GameObject("chip");
+        bool killed = false, completed = false;
+        var seq = Tweening.Sequence().AppendInterval(1f).BindTo(chip.Transform)
+            .OnKilled(() => killed = true).OnCompleted(() => completed = true);
+        host.RunFrames(3);
+        EngineObject.DestroyImmediate(chip);
+        Assert.True(killed);
+        Assert.False(completed);
+        Assert.False(seq.IsActive);
+    }
+
+    public static TheoryData<string> ThrowingPlaces() => new() { "update", "start", "setter", "step", "completion" };
+
+    [Theory]
+    [MemberData(nameof(ThrowingPlaces))]
+    public void ThrowingCallbackIsLoggedAndKillsItsTweenOnly(string place)
+    {
+        using var host = TweenFixture.Host();
+        using var log = Log.Capture();
+        var bystander = new GameObject("bystander").Transform;
+        var journal = new List<string>();
+        Action boom = () => throw new InvalidOperationException("boom");
+        Tween tween = place switch
+        {
+            "update" => Tweening.Float(0f, 1f, 0.25f, _ => { }).OnUpdated(boom),
+            "start" => Tweening.Float(0f, 1f, 0.25f, _ => { }).OnStarted(boom),
+            "setter" => Tweening.Float(0f, 1f, 0.25f, v => { if (v > 0.2f) boom(); }),
+            "step" => Tweening.Sequence().AppendInterval(0.25f).InsertCallback(0.1f, boom),
+            _ => Tweening.Float(0f, 1f, 0.05f, _ => { }).OnCompleted(boom),
+        };
+        tween.OnKilled(() => journal.Add("kill"));
+        if (place != "completion") tween.OnCompleted(() => journal.Add("complete"));
+        bystander.MoveLocalXTo(1f, 0.25f);
+        host.RunFrames(30);
+        Assert.False(tween.IsActive);
+        Assert.Equal(new[] { "kill" }, journal);
+        Assert.True(log.Contains(LogLevel.Error, "boom"));
+        Assert.Equal(1f, bystander.LocalPosition.X);
+    }
+
+    [Fact]
+    public void ThrowingKillCallbackIsLoggedAndTheFrameGoesOn()
+    {
+        using var host = TweenFixture.Host();
+        using var log = Log.Capture();
+        var t = Tweening.Float(0f, 1f, 0.05f, _ => { }).OnKilled(() => throw new InvalidOperationException("late"));
+        var other = new GameObject("o").Transform;
+        other.MoveLocalXTo(1f, 0.25f);
+        host.RunFrames(20);
+        Assert.False(t.IsActive);
+        Assert.True(log.Contains(LogLevel.Error, "late"));
+        Assert.Equal(1f, other.LocalPosition.X);
+    }
+
+    [Fact]
+    public void NewTweenOnTheSamePropertyKillsNothing()
+    {
+        using var host = TweenFixture.Host();
+        var card = new GameObject("card").Transform;
+        var first = card.MoveLocalXTo(10f, 0.5f).WithEase(Ease.Linear);
+        host.RunFrames(4);
+        var second = card.MoveLocalXTo(-10f, 0.25f).WithEase(Ease.Linear);
+        host.RunFrame();
+        Assert.True(first.IsActive);
+        Assert.True(second.IsActive);
+        // The later tween starts from where the first put the card this frame and writes after it.
+        Assert.Equal(1.5625f + (-10f - 1.5625f) / 16f, card.LocalPosition.X, 4);
+    }
+
+    [Fact]
+    public void KillAllEndsEveryTween()
+    {
+        using var host = TweenFixture.Host();
+        int kills = 0;
+        for (int i = 0; i < 5; i++) Tweening.Float(0f, 1f, 1f, _ => { }).OnKilled(() => kills++);
+        Tweening.Sequence().Append(Tweening.Float(0f, 1f, 1f, _ => { }).OnKilled(() => kills++)).OnKilled(() => kills++);
+        host.RunFrame();
+        Assert.Equal(6, host.Tweens.ActiveCount);
+        Assert.Equal(6, Tweening.KillAll());
+        Assert.Equal(7, kills);
+        host.RunFrame();
+        Assert.Equal(0, host.Tweens.ActiveCount);
+    }
+}

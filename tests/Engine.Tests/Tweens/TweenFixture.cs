@@ -1,0 +1,18 @@
+using Engine;
+
+namespace Engine.Tests.Tweens;
+
+/// <summary>Helpers shared by the tween tests: a host on exactly representable 1/64 s frames and a journal of callbacks.</summary>
+internal static class TweenFixture
+{
+    public const float Step = 1f / 64f;
+
+    public static HeadlessHost Host() => new(new HostOptions { FixedStep = Step, Seed = 7, WriteLogFile = false });
+
+    /// <summary>Sets every callback of <paramref name="tween"/> to write "name.kind" into <paramref name="journal"/>.</summary>
+    public static T Record<T>(this T tween, List<string> journal, string name) where T : Tween =>
+        tween.OnStarted(() => journal.Add(name + ".start"))
+            .OnLoopCompleted(() => journal.Add(name + ".loop"))
+            .OnCompleted(() => journal.Add(name + ".complete"))
+            .OnKilled(() => journal.Add(name + ".kill"));
+}
