@@ -48,6 +48,7 @@ internal static class Lifecycle
         go.transform = tr;
         old.destroyed = true;
         tr.MarkDirty();
+        tr.OnReplacedTransform();
         return tr;
     }
 

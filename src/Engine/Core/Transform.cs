@@ -162,12 +162,15 @@ public class Transform : Component
                 localPosition = t - (LocalMatrixTranslation - localPosition);
             }
         }
-        OnParentChanged();
+        OnParentChanged(worldPositionStays);
         MarkDirty();
     }
 
-    /// <summary>Called after the parent changed, before the world matrix is recomputed.</summary>
-    protected virtual void OnParentChanged() { }
+    /// <summary>
+    /// Called after the parent changed, before the world matrix is recomputed; <paramref name="worldPositionStays"/>
+    /// tells whether the local values were just recomputed to keep the world placement.
+    /// </summary>
+    protected virtual void OnParentChanged(bool worldPositionStays) { }
 
     /// <summary>True when this transform is <paramref name="other"/> or lies below it.</summary>
     public bool IsChildOf(Transform other)
@@ -236,6 +239,9 @@ public class Transform : Component
 
     /// <summary>Called whenever this transform or one above it changed.</summary>
     protected virtual void OnTransformChanged() { }
+
+    /// <summary>Called on a transform that has just replaced a plain one on its object and taken over its local values.</summary>
+    internal virtual void OnReplacedTransform() { }
 
     /// <summary>Copies the local values into a transform that replaces this one.</summary>
     internal virtual void CopyLocalTo(Transform other)

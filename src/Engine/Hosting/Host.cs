@@ -36,6 +36,8 @@ public abstract class Host : IDisposable
         UniformRandom.InitState(seed);
         Settings = SettingsStore.Open(options.DataDirectory);
         Resources = new ResourceStore();
+        Screen = new ScreenState((int)ScreenState.Reference.X, (int)ScreenState.Reference.Y);
+        Ui = new UiSystem(this);
     }
 
     /// <summary>The running host, or none.</summary>
@@ -58,6 +60,18 @@ public abstract class Host : IDisposable
     public SettingsStore Settings { get; }
     public ResourceStore Resources { get; }
 
+    /// <summary>The app's screen inside the window; a window host sets the window size.</summary>
+    public ScreenState Screen { get; }
+
+    /// <summary>The UI and world: pointer dispatch, layout and the frame's draw list.</summary>
+    public UiSystem Ui { get; }
+
+    /// <summary>Draws the frame's draw list (the headless host's draws nothing).</summary>
+    public IRenderer Renderer { get; protected set; } = new NullRenderer();
+
+    /// <summary>Measures text for layout; a window host sets the metrics of its font.</summary>
+    public IFontMetrics Fonts { get; protected set; } = new ApproximateFontMetrics();
+
     /// <summary>True once quitting has been asked for.</summary>
     public bool IsQuitting => quitRequested;
 
@@ -74,6 +88,7 @@ public abstract class Host : IDisposable
         if (quitDone) return;
         Time.BeginFrame(unscaledDelta);
         PollInput();
+        Screen.AnnounceIfChanged();
         Input.BeginFrame();
         Input.Dispatch();
         MainThread.Drain();
@@ -82,6 +97,8 @@ public abstract class Host : IDisposable
         Routines.Resume();
         Tweens.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
         Updates.RunLateUpdate();
+        Ui.BuildFrame();
+        Renderer.Render(Ui.DrawList);
         Draw();
         Routines.ResumeEndOfFrame();
         // Decided: deferred destroys take effect last, after the end-of-frame waits, so a routine resumed at
@@ -96,7 +113,7 @@ public abstract class Host : IDisposable
     /// <summary>Step 1: the host reads its input devices into <see cref="Input"/>.</summary>
     protected virtual void PollInput() { }
 
-    /// <summary>Step 7: the host draws the frame.</summary>
+    /// <summary>Step 7, after the renderer drew the frame's list: anything else the host draws or saves (a screenshot).</summary>
     protected virtual void Draw() { }
 
     /// <summary>Loads the first scene of the options, when one is set.</summary>

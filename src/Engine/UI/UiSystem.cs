@@ -1,0 +1,352 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// The UI and world owner of a host. In the input step it dispatches the pointer to UI elements and world
+/// colliders (and keyboard text to the focused input field); in the draw step it places the root canvases for the
+/// screen, runs the layout groups and fitters, and rebuilds the frame's <see cref="DrawList"/> (headless too, so
+/// tests can read what would be drawn). The host creates it; it sets <see cref="InputState.Dispatcher"/> and
+/// <see cref="InputState.ScreenLocator"/>.
+/// <para>
+/// Draw order: batches (root canvases, nested canvases that override sorting, and world pictures) sort by pass
+/// (the camera's world first, screen overlays after), then sorting order, then, in the world, farther first, then
+/// hierarchy order; inside a batch, depth first in hierarchy order. Inactive objects, disabled components and
+/// anything whose opacity (with the groups above it) is 0 are not drawn. The pointer hits in the reverse order.
+/// </para>
+/// </summary>
+public sealed partial class UiSystem
+{
+    private readonly Host host;
+    private readonly List<Batch> batches = new(32);
+    private readonly List<Canvas> rootCanvases = new(8);
+    private readonly List<Component> layoutControllers = new(32);
+    private readonly Comparison<Batch> batchOrder = CompareBatches;
+    private int walkIndex;
+    private float scrollPending;
+
+    internal UiSystem(Host host)
+    {
+        this.host = host;
+        Pointer = new PointerDispatcher(this);
+        host.Input.Dispatcher = Pointer;
+        host.Input.ScreenLocator = LocateOnScreen;
+    }
+
+    /// <summary>What the last frame drew (rebuilt in the draw step of every frame).</summary>
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>Keyboard text for the focused input field.</summary>
+    public TextEntry Keyboard { get; } = new();
+
+    /// <summary>The cameras, colliders and world queries.</summary>
+    public WorldRegistry World { get; } = new();
+
+    /// <summary>The pointer's event state and dispatch.</summary>
+    public PointerDispatcher Pointer { get; }
+
+    /// <summary>The input field that receives typed text, or none.</summary>
+    public InputField? FocusedField { get; internal set; }
+
+    internal Host Host => host;
+
+    /// <summary>Adds mouse-wheel notches for the next input step (positive: away from the user).</summary>
+    public void AddScroll(float notches) => scrollPending += notches;
+
+    internal float TakeScroll()
+    {
+        float s = scrollPending;
+        scrollPending = 0;
+        return s;
+    }
+
+    /// <summary>The UI rectangle of a component's object, made when the object had a plain transform.</summary>
+    internal static RectTransform RequireRect(Component c) =>
+        c.Transform as RectTransform ?? (RectTransform)c.GameObject.AddComponent(typeof(RectTransform));
+
+    private struct Batch
+    {
+        public GameObject Root;
+        public Canvas? Canvas;
+        public Canvas? RootCanvas;
+        public Component? Item;
+        public bool Overlay;
+        public int Order;
+        public float Depth;
+        public int Index;
+    }
+
+    private static int CompareBatches(Batch a, Batch b)
+    {
+        if (a.Overlay != b.Overlay) return a.Overlay ? 1 : -1;
+        if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+        if (!a.Overlay && a.Depth != b.Depth) return b.Depth.CompareTo(a.Depth);
+        return a.Index.CompareTo(b.Index);
+    }
+
+    /// <summary>
+    /// Places the root canvases for the screen and runs the layouts, so that positions and sizes are up to date
+    /// (the draw step does this every frame; the pointer dispatch does it before hit testing).
+    /// </summary>
+    public void UpdateCanvases()
+    {
+        Collect();
+        foreach (var c in rootCanvases) c.PlaceRoot(host.Screen);
+        RunLayout(layoutControllers, force: false);
+    }
+
+    /// <summary>Step 7: lays out the canvases and rebuilds <see cref="DrawList"/>.</summary>
+    internal void BuildFrame()
+    {
+        UpdateCanvases();
+        var screen = host.Screen;
+        var list = DrawList;
+        list.Clear();
+        list.View = screen.ViewMatrix;
+        list.ScreenSize = screen.Size;
+        list.WindowSize = new Vector2(screen.WindowWidth, screen.WindowHeight);
+        list.ScreenArea = screen.Area;
+        var bg = World.MainCamera?.Background;
+        if (bg is Color c) list.AddQuad(null, Matrix3x2.Identity, new Rect(0, 0, screen.Width, screen.Height), null, c);
+        foreach (var b in batches) EmitBatch(b, list);
+    }
+
+    private void Collect()
+    {
+        batches.Clear();
+        rootCanvases.Clear();
+        layoutControllers.Clear();
+        walkIndex = 0;
+        var cam = World.MainCamera;
+        float camZ = cam?.Transform.Position.Z ?? 0f;
+        foreach (var scene in host.Scenes.LoadedScenes)
+        {
+            var roots = scene.roots;
+            for (int i = 0; i < roots.Count; i++) Visit(roots[i], null, camZ);
+        }
+        batches.Sort(batchOrder);
+    }
+
+    private void Visit(GameObject go, Canvas? rootCanvas, float camZ)
+    {
+        if (go.destroyed || !go.ActiveInHierarchy) return;
+        int index = walkIndex++;
+        var canvas = go.GetComponent<Canvas>();
+        if (canvas is not null && canvas.Enabled)
+        {
+            if (rootCanvas is null)
+            {
+                rootCanvases.Add(canvas);
+                rootCanvas = canvas;
+                bool overlay = canvas.RenderMode == CanvasRenderMode.ScreenOverlay
+                    || canvas.RenderMode == CanvasRenderMode.ScreenCamera && !EngineObject.IsAlive(canvas.WorldCamera);
+                float depth = canvas.RenderMode == CanvasRenderMode.ScreenCamera ? canvas.PlaneDistance : go.transform.Position.Z - camZ;
+                batches.Add(new Batch { Root = go, Canvas = canvas, RootCanvas = canvas, Overlay = overlay, Order = canvas.SortingOrder, Depth = depth, Index = index });
+            }
+            else if (canvas.OverrideSorting)
+            {
+                var parentBatch = FindBatch(rootCanvas);
+                batches.Add(parentBatch with { Root = go, Canvas = canvas, Order = canvas.SortingOrder, Index = index });
+            }
+        }
+        var comps = go.components;
+        if (rootCanvas is null)
+        {
+            for (int i = 0; i < comps.Count; i++)
+            {
+                var c = comps[i];
+                if (c is SpriteRenderer sr && sr.IsActiveAndEnabled)
+                    batches.Add(new Batch { Root = go, Item = sr, Order = sr.SortingOrder, Depth = go.transform.Position.Z - camZ, Index = index });
+                else if (c is IDrawable && c is not Graphic && EventRouting.CanReceive(c))
+                    batches.Add(new Batch { Root = go, Item = c, Depth = go.transform.Position.Z - camZ, Index = index });
+            }
+        }
+        else
+        {
+            // Fitters size their own object before the groups on it lay out the children.
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is ContentSizeFitter f && f.IsActiveAndEnabled) layoutControllers.Add(f);
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is LayoutGroup g && g.IsActiveAndEnabled) layoutControllers.Add(g);
+        }
+        var kids = go.transform.children;
+        for (int i = 0; i < kids.Count; i++) Visit(kids[i].gameObject, rootCanvas, camZ);
+    }
+
+    private Batch FindBatch(Canvas root)
+    {
+        foreach (var b in batches)
+            if (ReferenceEquals(b.Canvas, root)) return b;
+        return new Batch { RootCanvas = root, Overlay = true };
+    }
+
+    /// <summary>A transform's local space to screen units: its world matrix flattened to x-y, then through a world-to-screen map.</summary>
+    internal static Matrix3x2 ScreenMatrix(Transform t, in Matrix3x2 worldToScreen) => Flatten(t.LocalToWorld) * worldToScreen;
+
+    /// <summary>The x-y part of a world matrix: what an orthographic view along z sees of it.</summary>
+    internal static Matrix3x2 Flatten(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+
+    private static Matrix3x2 WorldToScreenOf(Canvas? rootCanvas) => rootCanvas?.WorldToScreen ?? Matrix3x2.Identity;
+
+    private void EmitBatch(in Batch b, DrawList list)
+    {
+        if (b.Root.destroyed || !b.Root.ActiveInHierarchy) return;
+        if (b.Item is not null)
+        {
+            var cam = World.MainCamera;
+            if (cam is null) return;
+            var ctx = new DrawContext(list, ScreenMatrix(b.Root.transform, cam.WorldToScreenMatrix), 1f);
+            if (b.Item is SpriteRenderer sr) sr.Populate(ctx);
+            else if (b.Item is IDrawable d) Draw(d, ctx);
+            return;
+        }
+        var w2s = WorldToScreenOf(b.RootCanvas);
+        float alpha = InheritedAlpha(b.Root.transform);
+        if (alpha <= 0f) return;
+        int clips = PushAncestorClips(b.Root.transform, w2s, list);
+        EmitNode(b.Root, alpha, w2s, list, batchRoot: true);
+        for (int i = 0; i < clips; i++) list.PopClip();
+    }
+
+    private static float InheritedAlpha(Transform from)
+    {
+        float alpha = 1f;
+        for (var t = from.Parent; t is not null; t = t.Parent)
+        {
+            var g = t.GameObject.GetComponent<CanvasGroup>();
+            if (g is null || !g.Enabled) continue;
+            alpha *= g.Alpha;
+            if (g.IgnoreParentGroups) break;
+        }
+        return alpha;
+    }
+
+    private static int PushAncestorClips(Transform from, in Matrix3x2 w2s, DrawList list)
+    {
+        int n = 0;
+        for (var t = from.Parent; t is not null; t = t.Parent)
+        {
+            if (!HasClip(t.GameObject) || t is not RectTransform rt) continue;
+            list.PushClip(ScreenBounds(rt, ScreenMatrix(rt, w2s)));
+            n++;
+        }
+        return n;
+    }
+
+    private static bool HasClip(GameObject go)
+    {
+        foreach (var c in go.components)
+            if ((c is Mask || c is RectMask) && c is Behaviour b && b.Enabled && !c.destroyed) return true;
+        return false;
+    }
+
+    /// <summary>The screen-aligned bounds of a rectangle through a local-to-screen matrix.</summary>
+    internal static Rect ScreenBounds(RectTransform rt, in Matrix3x2 m)
+    {
+        var r = rt.Rect;
+        Span<Vector2> p = stackalloc Vector2[4];
+        p[0] = Vector2.Transform(r.Min, m);
+        p[1] = Vector2.Transform(new Vector2(r.XMax, r.YMin), m);
+        p[2] = Vector2.Transform(r.Max, m);
+        p[3] = Vector2.Transform(new Vector2(r.XMin, r.YMax), m);
+        return Rect.Bounds(p);
+    }
+
+    private void EmitNode(GameObject go, float alpha, in Matrix3x2 w2s, DrawList list, bool batchRoot)
+    {
+        if (go.destroyed || !go.ActiveInHierarchy) return;
+        var comps = go.components;
+        bool clip = false, hideOwnGraphic = false;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.destroyed) continue;
+            switch (c)
+            {
+                case Canvas cv when !batchRoot && cv.Enabled && cv.OverrideSorting:
+                    return;
+                case CanvasGroup g when g.Enabled:
+                    alpha = g.IgnoreParentGroups ? g.Alpha : alpha * g.Alpha;
+                    break;
+                case Mask mk when mk.Enabled:
+                    clip = true;
+                    hideOwnGraphic |= !mk.ShowMaskGraphic;
+                    break;
+                case RectMask rm when rm.Enabled:
+                    clip = true;
+                    break;
+            }
+        }
+        if (alpha <= 0f) return;
+        var m = ScreenMatrix(go.transform, w2s);
+        var ctx = new DrawContext(list, m, alpha);
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c is Graphic g)
+            {
+                if (!hideOwnGraphic && g.IsActiveAndEnabled) Populate(g, ctx);
+            }
+            else if (c is IDrawable d && EventRouting.CanReceive(c)) Draw(d, ctx);
+        }
+        if (clip && go.transform is RectTransform rt) list.PushClip(ScreenBounds(rt, m), go);
+        else clip = false;
+        var kids = go.transform.children;
+        for (int i = 0; i < kids.Count; i++) EmitNode(kids[i].gameObject, alpha, w2s, list, batchRoot: false);
+        if (clip) list.PopClip();
+    }
+
+    private static void Populate(Graphic g, in DrawContext ctx)
+    {
+        try
+        {
+            g.Populate(ctx);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Drawing {g.GetType().Name} on '{g.Name}'");
+        }
+    }
+
+    private static void Draw(IDrawable d, in DrawContext ctx)
+    {
+        try
+        {
+            d.Draw(ctx);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Drawing {d.GetType().Name}");
+        }
+    }
+
+    /// <summary>The screen point of an object for injected taps: its rectangle's centre, its collider's centre, or its position, seen by its canvas or the main camera.</summary>
+    private Vector2? LocateOnScreen(GameObject go)
+    {
+        if (go.destroyed) return null;
+        UpdateCanvases();
+        var canvas = FindCanvas(go.transform);
+        if (go.transform is RectTransform rt && canvas is not null)
+        {
+            var m = ScreenMatrix(rt, WorldToScreenOf(canvas.RootCanvas));
+            return Vector2.Transform(rt.Rect.Center, m);
+        }
+        var collider = go.GetComponent<BoxCollider>();
+        var world = collider is not null ? collider.WorldCenter : go.transform.Position;
+        if (canvas is not null) return Vector2.Transform(new Vector2(world.X, world.Y), WorldToScreenOf(canvas.RootCanvas));
+        var cam = World.MainCamera;
+        if (cam is null) return null;
+        var s = cam.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    internal static Canvas? FindCanvas(Transform from)
+    {
+        for (var t = from; t is not null; t = t.Parent)
+        {
+            var c = t.GameObject.GetComponent<Canvas>();
+            if (c is not null && c.Enabled) return c;
+        }
+        return null;
+    }
+}
