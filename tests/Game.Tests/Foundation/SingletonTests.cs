@@ -1,0 +1,181 @@
+using Engine;
+
+namespace Game.Tests.Foundation;
+
+public class SingletonTests : IDisposable
+{
+    private readonly bool debugBuild = App.IsDebugBuild;
+
+    public SingletonTests() => App.IsDebugBuild = true;
+
+    public void Dispose() => App.IsDebugBuild = debugBuild;
+
+    public sealed class Created : MonoSingleton<Created> { }
+    public sealed class Placed : MonoSingleton<Placed> { }
+    public sealed class Quitter : MonoSingleton<Quitter> { }
+    public sealed class Late : MonoSingleton<Late> { }
+
+    [Fact]
+    public void TheFirstAccessCreatesAPersistentObjectNamedAfterTheFullTypeName()
+    {
+        using var host = new HeadlessHost();
+        host.Scenes.Register("A", () => new GameObject("a"));
+        host.Scenes.Register("B", () => new GameObject("b"));
+        host.Scenes.LoadNow("A");
+
+        Assert.True(Created.IsNull());
+        var first = Created.instance;
+        Assert.NotNull(first);
+        Assert.Equal("(singleton) " + typeof(Created).FullName, first!.Name);
+        Assert.True(first.GameObject.Scene!.IsPersistent);
+        Assert.Same(first, Created.instance);
+
+        host.Scenes.LoadNow("B");
+        host.RunFrame();
+        Assert.True(EngineObject.IsAlive(first));
+        Assert.Same(first, Created.instance);
+        Assert.Single(GameObject.FindObjectsOfType<Created>());
+    }
+
+    [Fact]
+    public void AnInstancePlacedInTheSceneIsUsedAndEndsWithItsScene()
+    {
+        using var host = new HeadlessHost();
+        Placed? placed = null;
+        host.Scenes.Register("A", () => placed = new GameObject("manager").AddComponent<Placed>());
+        host.Scenes.Register("B", () => new GameObject("b"));
+        host.Scenes.LoadNow("A");
+
+        Assert.False(Placed.IsNull());
+        Assert.Same(placed, Placed.instance);
+        Assert.Equal("manager", Placed.instance!.Name);
+        Assert.False(placed!.GameObject.Scene!.IsPersistent);
+
+        host.Scenes.LoadNow("B");
+        Assert.True(Placed.IsNull());
+        var next = Placed.instance;
+        Assert.NotSame(placed, next);
+        Assert.Equal("(singleton) " + typeof(Placed).FullName, next!.Name);
+        Assert.True(next.GameObject.Scene!.IsPersistent);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheAccessorWarnsOfSeveralInTheSceneInDebugBuildsOnly(bool debug)
+    {
+        App.IsDebugBuild = debug;
+        using var host = new HeadlessHost();
+        Late? first = null;
+        Late? seen = null;
+        host.Scenes.Register("A", () =>
+        {
+            // The accessor runs from an earlier object's creation hook, before either manager has registered itself.
+            new GameObject("asker").AddComponent<Asker>().Ask = () => seen = Late.instance;
+            first = new GameObject("one").AddComponent<Late>();
+            new GameObject("two").AddComponent<Late>();
+        });
+        using var log = Log.Capture();
+        host.Scenes.LoadNow("A");
+
+        Assert.Same(first, seen);
+        Assert.Equal(2, GameObject.FindObjectsOfType<Late>().Count);
+        Assert.DoesNotContain(host.Scenes.PersistentScene.Roots, r => r.Name.StartsWith("(singleton)"));
+        var warning = "[Singleton] Late should never be more than 1 in scene!";
+        Assert.Equal(debug, log.Messages(LogLevel.Warning).Contains(warning));
+        // Both managers' creation hooks find one already registered (the first one even finds itself).
+        Assert.Equal(2, log.Messages(LogLevel.Error).Count(m => m.Contains(":Late")));
+    }
+
+    [Fact]
+    public void ASecondComponentLogsTheCreationErrorAndDoesNotReplaceTheFirst()
+    {
+        using var host = new HeadlessHost();
+        var first = Created.instance;
+        var parent = new GameObject("Canvas");
+        var child = new GameObject("Extra");
+        child.Transform.SetParent(parent.Transform);
+
+        using var log = Log.Capture();
+        child.AddComponent<Created>();
+
+        var line = Assert.Single(log.Messages(LogLevel.Error));
+        Assert.StartsWith("Canvas/Extra:Created", line);
+        Assert.Same(first, Created.instance);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AfterTheQuitHookTheAccessorGivesNoneAndCreatesNothing(bool debug)
+    {
+        App.IsDebugBuild = debug;
+        using var host = new HeadlessHost();
+        var manager = Quitter.instance;
+        Assert.NotNull(manager);
+        host.Quit();
+        host.RunFrame();
+        Assert.True(Quitter.ApplicationIsQuitting);
+
+        using var log = Log.Capture();
+        EngineObject.DestroyImmediate(manager!.GameObject);
+        Assert.True(Quitter.IsNull());
+        Assert.Null(Quitter.instance);
+        Assert.True(Quitter.IsNull());
+        Assert.Empty(GameObject.FindObjectsOfType<Quitter>());
+        string warning = "[Singleton] " + typeof(Quitter).FullName + " already destroyed on application quit. Won't create again - returning null.";
+        Assert.Equal(debug, log.Messages(LogLevel.Warning).Contains(warning));
+    }
+
+    [Fact]
+    public void QuittingBelongsToEachTypeAndToTheRunningHost()
+    {
+        using (var host = new HeadlessHost())
+        {
+            _ = Quitter.instance;
+            _ = Created.instance;
+            Quitter.ApplicationIsQuitting = true;
+            Assert.Null(Quitter.instance);
+            Assert.NotNull(Created.instance);
+        }
+        using var next = new HeadlessHost();
+        Assert.False(Quitter.ApplicationIsQuitting);
+        Assert.True(Created.IsNull());
+        Assert.NotNull(Quitter.instance);
+    }
+
+    [Fact]
+    public void AWorkerThreadGetsTheRegisteredInstance()
+    {
+        using var host = new HeadlessHost();
+        var main = Created.instance;
+        Created? seen = null;
+        var worker = new Thread(() => seen = Created.instance);
+        worker.Start();
+        worker.Join();
+        Assert.Same(main, seen);
+    }
+
+    public sealed class Plain
+    {
+        public static int made;
+        public Plain() => Interlocked.Increment(ref made);
+    }
+
+    [Fact]
+    public void APlainSingletonIsMadeOnceEvenUnderConcurrentFirstAccess()
+    {
+        var seen = new Plain[16];
+        Parallel.For(0, seen.Length, i => seen[i] = Singleton<Plain>.Instance);
+        Assert.Equal(1, Plain.made);
+        Assert.All(seen, p => Assert.Same(seen[0], p));
+    }
+
+    /// <summary>Runs its action from its creation hook.</summary>
+    public sealed class Asker : Behaviour
+    {
+        public Action? Ask;
+
+        protected override void OnCreate() => Ask?.Invoke();
+    }
+}
