@@ -25,7 +25,9 @@ public class MeldBenchmarks
         var cards = new TongitsCard[54];
         for (int id = 0; id < 54; id++)
         {
-            cards[id] = new GameObject("card").AddComponent<TongitsCard>();
+            var go = new GameObject("card");
+            go.SetActive(false);
+            cards[id] = go.AddComponent<TongitsCard>();
             cards[id].SetIdentity(new CardInfo(id));
         }
         var rng = new Random(20240613);

@@ -4,7 +4,8 @@ using Tongits;
 namespace Game.Tests.Tongits;
 
 /// <summary>
-/// A headless host with one bare card object per id (no pictures), enough for the meld engine and the hand model.
+/// A headless host with one bare, inactive card object per id (no template parts), enough for the meld engine and
+/// the hand model.
 /// </summary>
 public sealed class CardFixture : IDisposable
 {
@@ -15,7 +16,10 @@ public sealed class CardFixture : IDisposable
         Host = new HeadlessHost();
         for (int id = 0; id < 54; id++)
         {
-            var card = new GameObject("card").AddComponent<TongitsCard>();
+            // Inactive: a bare card is only a value holder and never runs the card object's creation hook.
+            var go = new GameObject("card");
+            go.SetActive(false);
+            var card = go.AddComponent<TongitsCard>();
             card.SetIdentity(new CardInfo(id));
             cards[id] = card;
         }
