@@ -16,7 +16,7 @@ public partial class TongitsCard
     private void Lift(float height)
     {
         hintSq?.Kill();
-        hintSq = card.MoveAnchoredYTo(height, 0.1f).BindTo(this);
+        hintSq = card.MoveAnchoredYTo(height, 0.1f);
     }
 
     /// <summary>Bobs the inner part up to (0, 100) and back in 0.15 s each way; stopped, it is put back at (0, 0).</summary>
@@ -41,21 +41,21 @@ public partial class TongitsCard
     public void UserCtrlMoveAnima(Vector3 anchorPos, float dura, Action? onKill = null, Action? onComplete = null)
     {
         moveAnima?.Kill();
-        moveAnima = Rect.MoveAnchoredTo(anchorPos, dura).BindTo(this).OnCompleted(onComplete).OnKilled(onKill);
+        moveAnima = Rect.MoveAnchoredTo(anchorPos, dura).OnCompleted(onComplete).OnKilled(onKill);
     }
 
     /// <summary>Scales the card uniformly to <paramref name="scale"/>.</summary>
     public void UserCtrlScaleAnima(float scale, float dura, Action? onKill = null, Action? onComplete = null)
     {
         scaleAnima?.Kill();
-        scaleAnima = Transform.ScaleTo(scale, dura).BindTo(this).OnCompleted(onComplete).OnKilled(onKill);
+        scaleAnima = Transform.ScaleTo(scale, dura).OnCompleted(onComplete).OnKilled(onKill);
     }
 
     /// <summary>Turns the card to the local rotation <paramref name="angle"/>, the shortest way.</summary>
     public void UserCtrlAngleAnima(Vector3 angle, float dura, Action? onKill = null, Action? onComplete = null)
     {
         angleAnima?.Kill();
-        angleAnima = Transform.RotateLocalTo(angle, dura, RotationMode.Shortest).BindTo(this).OnCompleted(onComplete).OnKilled(onKill);
+        angleAnima = Transform.RotateLocalTo(angle, dura, RotationMode.Shortest).OnCompleted(onComplete).OnKilled(onKill);
     }
 
     /// <summary>Spins the inner part once about its face axis in <paramref name="dura"/> seconds; whenever it ends the spin is undone.</summary>

@@ -10,17 +10,10 @@ public partial class TongitsCard
 
     private void BindTouch()
     {
-        Bind(EventTriggerType.PointerDown, _ => OnDown());
-        Bind(EventTriggerType.PointerClick, _ => OnClick());
-        Bind(EventTriggerType.BeginDrag, _ => OnBeginDrag());
-        Bind(EventTriggerType.EndDrag, _ => OnEndDrag());
-    }
-
-    private void Bind(EventTriggerType type, Action<PointerEventData> callback)
-    {
-        var entry = new EventTrigger.Entry { EventId = type };
-        entry.Callback.AddListener(callback);
-        eventTrigger.Triggers.Add(entry);
+        HelpsFunction.AddCallBack(eventTrigger, EventTriggerType.PointerDown, _ => OnDown());
+        HelpsFunction.AddCallBack(eventTrigger, EventTriggerType.PointerClick, _ => OnClick());
+        HelpsFunction.AddCallBack(eventTrigger, EventTriggerType.BeginDrag, _ => OnBeginDrag());
+        HelpsFunction.AddCallBack(eventTrigger, EventTriggerType.EndDrag, _ => OnEndDrag());
     }
 
     private void OnDown()
