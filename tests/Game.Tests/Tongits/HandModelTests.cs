@@ -148,4 +148,30 @@ public class HandModelTests
         Assert.Single(hand.cribMelds!);
         Assert.Single(hand.dumpCheckCards);
     }
+
+    [Fact]
+    public void Groups_own_their_lists_and_the_collector_hands_nothing_back_to_the_pool()
+    {
+        using var f = new CardFixture();
+        var kept = new CardGroup(f.Cards("5s 5h 5c"));
+        int idle = GameListPool<TongitsCard>.listPool.countInactive;
+
+        MakeGarbageGroups(f, 2000);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal(idle, GameListPool<TongitsCard>.listPool.countInactive);
+        var borrowed = GameListPool<TongitsCard>.Get();
+        Assert.NotSame(kept.cards, borrowed);
+        Assert.Equal("5s 5h 5c", HandText.Show(kept.cards));
+        GameListPool<TongitsCard>.Release(borrowed);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void MakeGarbageGroups(CardFixture f, int n)
+    {
+        var cards = f.Cards("7d 8d 9d");
+        for (int i = 0; i < n; i++) _ = new CardGroup(cards);
+    }
 }
