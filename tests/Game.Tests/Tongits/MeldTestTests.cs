@@ -122,7 +122,9 @@ public class MeldTestTests
     [InlineData("Jd Qd 3c", "Kd", "Jd Qd Kd")]
     [InlineData("2h 3h Kh Qh", "Ah", "Ah 2h 3h")]            // no wrap to the king
     [InlineData("Ah 2c 3d", "4h", "")]
-    [InlineData("7h 7c 8s 9s", "7s", "7s 7h 7c | 7s 8s 9s")]   // set of 21 before run of 24
+    [InlineData("7h 7c 8s 9s", "7s", "7s 7h 7c | 7s 8s 9s")]
+    [InlineData("7h 7c SJ", "7s", "7s 7h 7c")]              // jokers never count towards the discard's meld
+    [InlineData("7h SJ BJ", "7s", "")]   // set of 21 before run of 24
     public void GetChowMeldsBy(string cards, string target, string melds)
     {
         using var f = new CardFixture();

@@ -153,14 +153,5 @@ public class CardGroup : ICardListItem
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     /// <summary>The cards' names joined with ","; a missing card reads as empty text.</summary>
-    public override string ToString()
-    {
-        var text = new StringBuilder();
-        for (int i = 0; i < cards.Count; i++)
-        {
-            if (i > 0) text.Append(',');
-            if (cards[i] != null) text.Append(cards[i].info.ToString());
-        }
-        return text.ToString();
-    }
+    public override string ToString() => HelpsFunction.ListToString(cards, c => c != null ? c.info.ToString() : "");
 }
