@@ -9,15 +9,31 @@ using Engine;
 /// </summary>
 public static class CardSprites
 {
+    /// <summary>The width of a face in pixels.</summary>
     public const int Width = 172;
+
+    /// <summary>The height of a face in pixels.</summary>
     public const int Height = 226;
 
+    /// <summary>The small joker's face.</summary>
     public const string SmallJoker = "Cards/joker_small";
+
+    /// <summary>The big joker's face.</summary>
     public const string BigJoker = "Cards/joker_big";
+
+    /// <summary>The card back.</summary>
     public const string Back = "Cards/back";
+
+    /// <summary>A white card-shaped cover, tinted by the masks.</summary>
     public const string Mask = "Cards/mask";
+
+    /// <summary>The ace corner mark.</summary>
     public const string CornerMark = "Cards/corner_mark";
+
+    /// <summary>The fight-lock padlock.</summary>
     public const string FightLock = "Cards/fight_lock";
+
+    /// <summary>The lay-off hint arrow.</summary>
     public const string SapawHint = "Cards/sapaw_hint";
 
     private const string Ranks = "A,2,3,4,5,6,7,8,9,10,J,Q,K";

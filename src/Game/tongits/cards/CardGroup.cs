@@ -63,6 +63,7 @@ public class CardGroup : ICardListItem
         sum += card.info.score;
     }
 
+    /// <inheritdoc/>
     public virtual bool isSelect
     {
         get => _isSelect;
@@ -90,6 +91,7 @@ public class CardGroup : ICardListItem
         return isMeld;
     }
 
+    /// <inheritdoc/>
     public virtual bool IsMe(GameObject gameObject)
     {
         foreach (var card in cards)
@@ -97,6 +99,7 @@ public class CardGroup : ICardListItem
         return false;
     }
 
+    /// <inheritdoc/>
     public virtual void FoeceOverrideCardItemRoot()
     {
         foreach (var card in cards) card.itemRoot = this;
@@ -120,8 +123,10 @@ public class CardGroup : ICardListItem
         }
     }
 
+    /// <inheritdoc/>
     public virtual bool haveJoker => _haveJoker;
 
+    /// <inheritdoc/>
     public virtual int GetScoreSum()
     {
         int sum = 0;
@@ -129,16 +134,19 @@ public class CardGroup : ICardListItem
         return sum;
     }
 
+    /// <inheritdoc/>
     public virtual void StartDrag()
     {
         foreach (var card in cards) card.OnStartDragByTouch();
     }
 
+    /// <inheritdoc/>
     public virtual void EndDrag()
     {
         foreach (var card in cards) card.OnEndDragByTouch();
     }
 
+    /// <inheritdoc/>
     public virtual IEnumerable<TongitsCard> getAntiForeach()
     {
         for (int i = cards.Count - 1; i >= 0; i--) yield return cards[i];

@@ -43,14 +43,17 @@ public readonly struct CardInfo : IEquatable<CardInfo>
     /// <summary>The card of the given id.</summary>
     public static CardInfo GetCardInfo(int cardID) => new(cardID);
 
+    /// <summary>True when both values have the same id.</summary>
     public bool Equals(CardInfo other) => id == other.id;
 
     public override bool Equals(object? obj) => obj is CardInfo other && id == other.id;
 
     public override int GetHashCode() => id.GetHashCode();
 
+    /// <summary>True when both values have the same id.</summary>
     public static bool operator ==(CardInfo a, CardInfo b) => a.id == b.id;
 
+    /// <summary>True when the ids differ.</summary>
     public static bool operator !=(CardInfo a, CardInfo b) => a.id != b.id;
 
     /// <summary>The suit's name followed by the rank's name: "Spade_1", "Club_10", "HeartK", "Joker_1".</summary>

@@ -19,14 +19,17 @@ public class CardItem : ICardListItem
         card.itemRoot = this;
     }
 
+    /// <inheritdoc/>
     public virtual bool isSelect
     {
         get => _isSelect;
         set => _isSelect = value;
     }
 
+    /// <inheritdoc/>
     public virtual bool IsMe(GameObject gameObject) => card != null && card.GameObject == gameObject;
 
+    /// <inheritdoc/>
     public virtual void FoeceOverrideCardItemRoot() => card.itemRoot = this;
 
     /// <summary>The card's id in decimal, built the first time it is asked while the card is there.</summary>
@@ -39,14 +42,19 @@ public class CardItem : ICardListItem
         }
     }
 
+    /// <inheritdoc/>
     public virtual bool haveJoker => card.info.decor == CardDecor.Joker;
 
+    /// <inheritdoc/>
     public virtual int GetScoreSum() => card.info.score;
 
+    /// <inheritdoc/>
     public virtual void StartDrag() => card.OnStartDragByTouch();
 
+    /// <inheritdoc/>
     public virtual void EndDrag() => card.OnEndDragByTouch();
 
+    /// <inheritdoc/>
     public virtual IEnumerable<TongitsCard> getAntiForeach()
     {
         yield return card;

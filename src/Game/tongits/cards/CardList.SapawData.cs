@@ -17,6 +17,7 @@ public abstract partial class CardList
         /// <summary>The lay-off frame shown for this option, or none.</summary>
         public GroupSapawHint? hint;
 
+        /// <summary>Makes an option; the arguments come in the order target seat, card, meld, frame.</summary>
         public SapawData(Player target, TongitsCard card, CardGroup group, GroupSapawHint? hint)
         {
             this.target = target;
@@ -29,9 +30,13 @@ public abstract partial class CardList
     /// <summary>A sagasa option as a card and a meld; sagasa options are kept as <see cref="SapawData"/> instead.</summary>
     public class SagasaData
     {
+        /// <summary>The hand card.</summary>
         public TongitsCard card;
+
+        /// <summary>The target set.</summary>
         public CardGroup group;
 
+        /// <summary>Makes the option.</summary>
         public SagasaData(TongitsCard card, CardGroup group)
         {
             this.card = card;

@@ -114,10 +114,16 @@ public partial class GameGroupHelp
     /// <summary>A meld of a hand in display order with the positions of its first and last card (both inclusive).</summary>
     public readonly struct GroupAndRange
     {
+        /// <summary>The meld, its cards in display order.</summary>
         public readonly CardGroup group;
+
+        /// <summary>The display position of its first card.</summary>
         public readonly int start;
+
+        /// <summary>The display position of its last card.</summary>
         public readonly int end;
 
+        /// <summary>Makes the record.</summary>
         public GroupAndRange(CardGroup group, int start, int end)
         {
             this.group = group;

@@ -12,10 +12,16 @@ internal static class MeldMasks
     /// <summary>Every natural card (ids 0 to 51).</summary>
     public const ulong Naturals = (1UL << 52) - 1;
 
-    public const int SmallJokerId = 52;
-    public const int BigJokerId = 53;
+    /// <summary>The ids of the two jokers and their bits.</summary>
+    public const int SmallJokerId = 52, BigJokerId = 53;
+
+    /// <summary>The small joker's bit.</summary>
     public const ulong SmallJoker = 1UL << SmallJokerId;
+
+    /// <summary>The big joker's bit.</summary>
     public const ulong BigJoker = 1UL << BigJokerId;
+
+    /// <summary>The 13 bits of one suit row.</summary>
     public const int RowMask = 0x1FFF;
 
     /// <summary>For a row mask, the cells that lie in a stretch of 3 or more neighbouring cards.</summary>

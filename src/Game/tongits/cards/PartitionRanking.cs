@@ -9,8 +9,13 @@ namespace Tongits;
 /// </summary>
 internal readonly struct PartitionRanking
 {
+    /// <summary>The weight of a melded card.</summary>
     public readonly long Card;
+
+    /// <summary>The weight of a melded point.</summary>
     public readonly long Score;
+
+    /// <summary>The weight of a group, taken off.</summary>
     public readonly long Group;
 
     private PartitionRanking(long card, long score, long group)

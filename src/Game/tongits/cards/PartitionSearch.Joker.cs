@@ -19,6 +19,11 @@ internal sealed partial class PartitionSearch
     /// unchanged; otherwise the first optimum of the exact search.
     /// Answers false (and no groups) when the hand holds no meld.
     /// </summary>
+    /// <remarks>
+    /// Example: 5♠ 5♥ 5♣ 5♦ SJ BJ. The builder puts a natural four straight in and, with no pair, single or triple
+    /// left, gives the jokers nothing: 4 cards. The exact search splits the four so each half takes a joker,
+    /// {5♠ 5♥ SJ} {5♣ 5♦ BJ}: 6 cards, which beats the builder, so that is the answer.
+    /// </remarks>
     public bool BestJoker(ulong hand, PartitionRanking rank)
     {
         PrepareJoker(hand, rank);

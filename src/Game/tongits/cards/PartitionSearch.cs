@@ -41,9 +41,6 @@ internal sealed partial class PartitionSearch
     /// <summary>How many entries of <see cref="Groups"/> the last answer filled.</summary>
     public int GroupCount { get; private set; }
 
-    /// <summary>The conflict cards of the last search, in search order (ids).</summary>
-    internal ReadOnlySpan<ulong> Conflicts => conflicts.AsSpan(0, conflictCount);
-
     /// <summary>
     /// The best partition of the natural cards of <paramref name="hand"/> under <paramref name="rank"/>
     /// (jokers are never used). With <paramref name="mustHoldId"/> set, only partitions that put that card in a

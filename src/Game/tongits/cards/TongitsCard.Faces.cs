@@ -115,7 +115,8 @@ public partial class TongitsCard
     /// </summary>
     public void FlipAnima(float dura, bool showFront, Action? onHalf = null, Action? onEnd = null)
     {
-        // The starting state is put without stopping a running flip, whose own end state would otherwise win.
+        // The starting state goes first and a running flip is stopped after it, so a flip that is still running
+        // leaves its own end state for this one to start from.
         root.LocalEulerAngles = showFront ? FaceDown : FaceUp;
         back.GameObject.SetActive(showFront);
         flipSeq?.Kill();
