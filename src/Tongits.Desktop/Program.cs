@@ -1,4 +1,9 @@
-using Engine;
+using Tongits.Desktop;
 
-using var host = new HeadlessHost(new HostOptions { Seed = 1 });
-host.RunFrames(1);
+if (!DesktopOptions.TryParse(args, out var options, out var error))
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine(DesktopOptions.Usage);
+    return 2;
+}
+return DesktopApp.Run(options);

@@ -22,4 +22,7 @@ public struct Particle
 
     /// <summary>Seconds the particle lives.</summary>
     public float Lifetime;
+
+    /// <summary>A number that tells this particle from every other one its effect has emitted.</summary>
+    public uint RandomSeed;
 }

@@ -19,6 +19,7 @@ public class ParticleEffect : Behaviour
     private float cycleTime;
     private float emitDebt;
     private SeededRandom? random;
+    private uint lastSeed;
 
     /// <summary>Length of one emission cycle in seconds (the effect's main duration).</summary>
     public float Duration { get; set; } = 1f;
@@ -222,6 +223,7 @@ public class ParticleEffect : Behaviour
             Lifetime = MathF.Max(Lifetime, 1e-3f),
             Size = StartSize,
             Color = StartColor,
+            RandomSeed = unchecked(++lastSeed),
         };
     }
 

@@ -90,7 +90,26 @@ public class Transform : Component
         }
     }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            var m = LocalToWorld;
+            if (Matrix4x4.Invert(m, out var inv)) return inv;
+            // A zero depth scale (screen fitting scales UI elements flat) has no inverse; with a unit z axis the
+            // x-y plane still maps back.
+            var z = Vector3.Cross(new Vector3(m.M11, m.M12, m.M13), new Vector3(m.M21, m.M22, m.M23));
+            if (z.LengthSquared() > 0)
+            {
+                z = Vector3.Normalize(z);
+                m.M31 = z.X;
+                m.M32 = z.Y;
+                m.M33 = z.Z;
+                if (Matrix4x4.Invert(m, out inv)) return inv;
+            }
+            return Matrix4x4.Identity;
+        }
+    }
 
     /// <summary>Scale, then rotation, then translation of this object relative to its parent.</summary>
     public Matrix4x4 LocalMatrix => Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalMatrixTranslation);

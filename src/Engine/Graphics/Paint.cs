@@ -23,6 +23,7 @@ public readonly record struct Paint(Color Color, Color EndColor, Vector2 From, V
     /// <summary>A left-to-right gradient from <paramref name="left"/> at x <paramref name="x0"/> to <paramref name="right"/> at x <paramref name="x1"/>.</summary>
     public static Paint Horizontal(float x0, float x1, Color left, Color right) => Linear(new Vector2(x0, 0), new Vector2(x1, 0), left, right);
 
+    /// <summary>A colour paints solid.</summary>
     public static implicit operator Paint(Color color) => Solid(color);
 
     /// <summary>The colour at <paramref name="p"/>: the definition every painter follows.</summary>

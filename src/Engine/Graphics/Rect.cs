@@ -18,13 +18,28 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>The rectangle of <paramref name="size"/> centred on <paramref name="center"/>.</summary>
     public static Rect FromCenter(Vector2 center, Vector2 size) => new(center.X - size.X / 2f, center.Y - size.Y / 2f, size.X, size.Y);
 
+    /// <summary>The left edge.</summary>
     public float XMin => X;
+
+    /// <summary>The bottom edge (y up).</summary>
     public float YMin => Y;
+
+    /// <summary>The right edge.</summary>
     public float XMax => X + Width;
+
+    /// <summary>The top edge (y up).</summary>
     public float YMax => Y + Height;
+
+    /// <summary>The corner with the smallest coordinates.</summary>
     public Vector2 Min => new(X, Y);
+
+    /// <summary>The corner with the largest coordinates.</summary>
     public Vector2 Max => new(X + Width, Y + Height);
+
+    /// <summary>The width and height.</summary>
     public Vector2 Size => new(Width, Height);
+
+    /// <summary>The middle point.</summary>
     public Vector2 Center => new(X + Width / 2f, Y + Height / 2f);
 
     /// <summary>True when the rectangle has no area (a width or height of zero or less).</summary>

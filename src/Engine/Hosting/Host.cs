@@ -36,6 +36,8 @@ public abstract class Host : IDisposable
         UniformRandom.InitState(seed);
         Settings = SettingsStore.Open(options.DataDirectory);
         Resources = new ResourceStore();
+        Audio = new HeadlessAudioOutput();
+        Platform = new PlatformServices(this);
         Screen = new ScreenState((int)ScreenState.Reference.X, (int)ScreenState.Reference.Y);
         Ui = new UiSystem(this);
     }
@@ -59,6 +61,12 @@ public abstract class Host : IDisposable
     public IClock Clock { get; set; }
     public SettingsStore Settings { get; }
     public ResourceStore Resources { get; }
+
+    /// <summary>Where sound goes: the window host's device, or the silent output that records what plays.</summary>
+    public IAudioOutput Audio { get; protected set; }
+
+    /// <summary>The desktop stand-ins of the phone platform's services.</summary>
+    public PlatformServices Platform { get; }
 
     /// <summary>The app's screen inside the window; a window host sets the window size.</summary>
     public ScreenState Screen { get; }
@@ -196,6 +204,7 @@ public abstract class Host : IDisposable
         finally
         {
             disposed = true;
+            Platform.Dispose();
             if (ReferenceEquals(current, this)) current = null;
             Log.CloseFile();
         }

@@ -116,6 +116,13 @@ public sealed class Canvas : Behaviour
     /// <inheritdoc/>
     protected internal override void OnCreate() => UiSystem.RequireRect(this);
 
+    /// <inheritdoc/>
+    protected internal override void OnEnable()
+    {
+        // A root canvas has its screen size at once, so creation and start hooks below it read real sizes.
+        if (IsRootCanvas) PlaceRoot(Host.RequireCurrent().Screen);
+    }
+
     /// <summary>Places a root canvas for the current screen: size, position and scale.</summary>
     internal void PlaceRoot(ScreenState screen)
     {

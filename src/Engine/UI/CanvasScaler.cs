@@ -47,6 +47,13 @@ public sealed class CanvasScaler : Behaviour
     /// <summary>The scale of <see cref="CanvasScaleMode.ConstantScale"/>.</summary>
     public float ScaleFactor { get; set; } = 1f;
 
+    /// <inheritdoc/>
+    protected internal override void OnEnable()
+    {
+        var canvas = GetComponent<Canvas>();
+        if (canvas is not null && canvas.Enabled && canvas.IsRootCanvas) canvas.PlaceRoot(Host.RequireCurrent().Screen);
+    }
+
     /// <summary>The canvas scale factor for a screen of <paramref name="screen"/> screen units.</summary>
     public float ComputeScaleFactor(Vector2 screen)
     {

@@ -45,7 +45,11 @@ public sealed class Text : Graphic, ILayoutElement
 {
     private string content = "";
     private readonly List<TextLayout.Line> lines = new();
+    private readonly List<TextLayout.Line> unwrapped = new();
     private (string text, int size, float width, IFontMetrics? fonts) laidOut;
+    private (string text, int size, IFontMetrics? fonts) laidOutUnwrapped;
+    private (string text, Vector2 rect, int min, int max, HorizontalWrapMode wrap, float spacing, IFontMetrics? fonts) fitted;
+    private int fittedSize;
 
     /// <summary>The text shown, as it stands.</summary>
     public string Content
@@ -107,8 +111,15 @@ public sealed class Text : Graphic, ILayoutElement
     {
         get
         {
+            var fonts = Fonts;
+            var key = (content, FontSize, (IFontMetrics?)fonts);
+            if (laidOutUnwrapped != key)
+            {
+                TextLayout.Break(content, FontSize, 0, fonts, unwrapped);
+                laidOutUnwrapped = key;
+            }
             float w = 0;
-            foreach (var line in TextLayout.Break(content, FontSize, 0, Fonts)) w = MathF.Max(w, line.Width);
+            foreach (var line in unwrapped) w = MathF.Max(w, line.Width);
             return w;
         }
     }
@@ -130,6 +141,8 @@ public sealed class Text : Graphic, ILayoutElement
         {
             if (!BestFit) return FontSize;
             var rect = RectTransform.Rect;
+            var key = (content, rect.Size, MinSize, MaxSize, HorizontalOverflow, LineSpacing, (IFontMetrics?)Fonts);
+            if (fitted == key) return fittedSize;
             int lo = Math.Max(1, Math.Min(MinSize, MaxSize)), hi = Math.Max(MinSize, MaxSize);
             int best = lo;
             while (lo <= hi)
@@ -138,6 +151,8 @@ public sealed class Text : Graphic, ILayoutElement
                 if (Fits(mid, rect)) { best = mid; lo = mid + 1; }
                 else hi = mid - 1;
             }
+            fitted = key;
+            fittedSize = best;
             return best;
         }
     }
@@ -191,11 +206,10 @@ public sealed class Text : Graphic, ILayoutElement
             1 => rect.Center.Y + total / 2f,
             _ => rect.YMin + total,
         };
-        var tint = new Color(1, 1, 1, alpha / MathF.Max(col.A, 1e-6f));
         var run0 = new TextRun("", size, 0)
         {
             Outline = Outline,
-            OutlineColor = Outline ? OutlineColor * tint : default,
+            OutlineColor = Outline ? OutlineColor.WithAlpha(OutlineColor.A * alpha) : default,
             OutlineWidth = OutlineWidth,
             Gradient = Gradient,
             GradientTop = Gradient ? GradientTop.WithAlpha(GradientTop.A * alpha) : default,

@@ -5,6 +5,7 @@ namespace Engine;
 public sealed partial class UiSystem
 {
     private readonly List<RaycastResult> uiHits = new(16);
+    private readonly List<RaycastHit> worldHits = new(8);
 
     /// <summary>
     /// Everything under a screen point, front first: the UI graphics that are raycast targets (in reverse draw
@@ -32,7 +33,8 @@ public sealed partial class UiSystem
         if (cam is not null)
         {
             var ray = cam.ScreenPointToRay(screenPoint);
-            foreach (var hit in World.RaycastAll(ray))
+            World.RaycastAll(ray, worldHits);
+            foreach (var hit in worldHits)
             {
                 results.Add(new RaycastResult
                 {
@@ -44,6 +46,7 @@ public sealed partial class UiSystem
                     Distance = hit.Distance,
                 });
             }
+            worldHits.Clear();
         }
         return results;
     }

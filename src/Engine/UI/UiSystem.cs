@@ -64,6 +64,7 @@ public sealed partial class UiSystem
     internal static RectTransform RequireRect(Component c) =>
         c.Transform as RectTransform ?? (RectTransform)c.GameObject.AddComponent(typeof(RectTransform));
 
+    /// <summary>One unit of the draw order: a canvas drawn with its subtree, or one world picture.</summary>
     private struct Batch
     {
         public GameObject Root;
@@ -286,6 +287,10 @@ public sealed partial class UiSystem
             if (c is Graphic g)
             {
                 if (!hideOwnGraphic && g.IsActiveAndEnabled) Populate(g, ctx);
+            }
+            else if (c is SpriteRenderer sr)
+            {
+                if (sr.IsActiveAndEnabled) sr.Populate(ctx);
             }
             else if (c is IDrawable d && EventRouting.CanReceive(c)) Draw(d, ctx);
         }

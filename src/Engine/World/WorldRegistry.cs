@@ -8,6 +8,11 @@ public sealed class WorldRegistry
     private readonly List<Camera> cameras = new();
     private readonly List<BoxCollider> colliders = new();
     private readonly List<RaycastHit> scratch = new();
+    private static readonly Comparer<RaycastHit> NearestFirst = Comparer<RaycastHit>.Create(static (x, y) =>
+    {
+        int byDistance = x.Distance.CompareTo(y.Distance);
+        return byDistance != 0 ? byDistance : HierarchyOrder.Compare(y.Collider.Transform, x.Collider.Transform);
+    });
 
     internal WorldRegistry() { }
 
@@ -53,6 +58,13 @@ public sealed class WorldRegistry
         var hits = new List<RaycastHit>();
         CollectRay(ray, maxDistance, hits);
         return hits;
+    }
+
+    /// <summary>As <see cref="RaycastAll(Ray, float)"/>, into a list the caller keeps (emptied first).</summary>
+    public void RaycastAll(Ray ray, List<RaycastHit> into, float maxDistance = float.PositiveInfinity)
+    {
+        into.Clear();
+        CollectRay(ray, maxDistance, into);
     }
 
     /// <summary>
@@ -125,10 +137,6 @@ public sealed class WorldRegistry
             if (distance > maxDistance) continue;
             into.Add(new RaycastHit(c, p, distance));
         }
-        into.Sort(start, into.Count - start, Comparer<RaycastHit>.Create((x, y) =>
-        {
-            int byDistance = x.Distance.CompareTo(y.Distance);
-            return byDistance != 0 ? byDistance : HierarchyOrder.Compare(y.Collider.Transform, x.Collider.Transform);
-        }));
+        into.Sort(start, into.Count - start, NearestFirst);
     }
 }

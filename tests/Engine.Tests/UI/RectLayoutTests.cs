@@ -175,6 +175,25 @@ public class RectLayoutTests
     }
 
     [Fact]
+    public void ARootCanvasHasTheScreensSizeAsSoonAsItIsEnabled()
+    {
+        using var host = new HeadlessHost();
+        host.Screen.SetWindowSize(1080, 2400);
+        var go = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas));
+        var stretched = new GameObject("bg", typeof(RectTransform));
+        var rt = (RectTransform)stretched.Transform;
+        rt.SetParent(go.Transform, false);
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        rt.SizeDelta = Vector2.Zero;
+        Assert.Equal(new Vector2(1080, 2400), rt.Size);
+        var scaler = go.AddComponent<CanvasScaler>();
+        scaler.MatchWidthOrHeight = 1f;
+        host.RunFrame();
+        Near(new Vector2(864, 1920), rt.Size, 0.01f);
+    }
+
+    [Fact]
     public void TheSizeChangeHookRunsOnlyWhenTheSizeChanges()
     {
         using var host = new HeadlessHost();

@@ -48,6 +48,27 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void AHorizontalViewClampsAtItsRightEndWhereTheNormalisedPositionIsOne()
+    {
+        using var host = new HeadlessHost();
+        var canvas = Canvas();
+        var viewport = Rect(canvas.Transform, "viewport", Vector2.Zero, new Vector2(400, 200), components: new[] { typeof(Image), typeof(RectMask), typeof(ScrollView) });
+        var content = Rect(viewport, "content", Vector2.Zero, new Vector2(1200, 0), Vector2.Zero, new Vector2(0, 0.5f));
+        content.AnchorMax = new Vector2(0, 1);
+        var view = viewport.GameObject.GetComponent<ScrollView>()!;
+        view.Content = content;
+        view.Vertical = false;
+        view.MovementType = ScrollView.MovementKind.Clamped;
+        host.RunFrame();
+        Assert.Equal(0f, view.HorizontalNormalizedPosition, 3);
+        host.Drag(Centre, Centre - new Vector2(1500, 0), steps: 15);
+        host.RunSeconds(1f);
+        Assert.Equal(-800f, content.AnchoredPosition.X, 2);
+        Assert.Equal(1f, view.HorizontalNormalizedPosition, 3);
+        Assert.Equal(0f, content.AnchoredPosition.Y);
+    }
+
+    [Fact]
     public void AnElasticViewStretchesPastTheTopWhileDraggedAndSpringsBack()
     {
         using var host = new HeadlessHost();

@@ -102,7 +102,7 @@ public class PriorityQueueAndPermutationTests
     }
 
     [Fact]
-    public void CombinationsAndOrderedChoicesComeInTheirSpecifiedOrder()
+    public void CombinationsAndOrderedChoicesComeInTheirDocumentedOrder()
     {
         Assert.Equal(new[] { "cd", "bd", "ad", "bc", "ac", "ab" }, Texts(PermutationAndCombination<char>.GetCombination("abcd".ToCharArray(), 2)));
         Assert.Equal(new[] { "abcd" }, Texts(PermutationAndCombination<char>.GetCombination("abcd".ToCharArray(), 4)));

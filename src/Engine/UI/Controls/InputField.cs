@@ -121,6 +121,9 @@ public sealed class InputField : Selectable, IPointerClickHandler
         DeactivateInputField();
     }
 
+    /// <inheritdoc/>
+    protected internal override void OnCopied(Component original) => focused = false;
+
     private void Refresh()
     {
         if (EngineObject.IsAlive(TextComponent)) TextComponent!.Content = focused ? text + "|" : text;

@@ -9,8 +9,8 @@ using Engine;
 /// </summary>
 public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>
 {
-    // Any sentence with this meaning serves: the instance was already set when this component was created; check the
-    // creation order of the scene's scripts.
+    // In English: the single instance was already set when this component was created; check the creation order of
+    // the scene's scripts.
     private const string CreationOrderError = "单例在此组件创建时已经设置，请检查场景中脚本的创建顺序。";
 
     private static T? _instance;

@@ -1,0 +1,104 @@
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+public sealed partial class RaylibHost
+{
+    /// <summary>Reads the window: close button, size, focus, mouse, Escape and typed text.</summary>
+    protected override void PollInput()
+    {
+        if (!windowOpen) return;
+        ApplyFrameRate();
+        if (Raylib_cs.Raylib.WindowShouldClose()) Quit();
+        int w = Raylib_cs.Raylib.GetScreenWidth(), h = Raylib_cs.Raylib.GetScreenHeight();
+        if (w != Screen.WindowWidth || h != Screen.WindowHeight) Screen.SetWindowSize(w, h);
+
+        bool nowFocused = Raylib_cs.Raylib.IsWindowFocused() && !Raylib_cs.Raylib.IsWindowMinimized();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            SetFocus(nowFocused);
+        }
+
+        var mouse = Raylib_cs.Raylib.GetMousePosition();
+        bool down = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
+        bool escape = Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Escape);
+        if (ads is { IsShowing: true })
+        {
+            // The ad is modal: the app sees the pointer released where it is, and no keys.
+            ads.Update(Time.UnscaledDeltaTime, mouse, Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left), w, h);
+            if (escape) ads.Back();
+            Input.SetDevicePointer(Screen.WindowToScreen(mouse), false);
+            DrainTyping(deliver: false);
+            return;
+        }
+        Input.SetDevicePointer(Screen.WindowToScreen(mouse), down);
+        if (escape) Input.SetDeviceBack();
+        float wheel = Raylib_cs.Raylib.GetMouseWheelMove();
+        if (wheel != 0f) Ui.AddScroll(wheel);
+        DrainTyping(deliver: Ui.Keyboard.Wanted);
+    }
+
+    private void DrainTyping(bool deliver)
+    {
+        System.Text.StringBuilder? typed = null;
+        int ch;
+        while ((ch = Raylib_cs.Raylib.GetCharPressed()) != 0)
+        {
+            if (!deliver || ch < 0x20 || ch > 0x10FFFF || ch is >= 0xD800 and <= 0xDFFF) continue;
+            (typed ??= new()).Append(char.ConvertFromUtf32(ch));
+        }
+        if (!deliver) return;
+        if (typed is not null) Ui.Keyboard.Type(typed.ToString());
+        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib_cs.Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) Ui.Keyboard.Press(TextKey.Backspace);
+        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.KpEnter)) Ui.Keyboard.Press(TextKey.Enter);
+    }
+
+    /// <summary>After the draw list: the ad overlay, sound, screenshots; then the frame is shown.</summary>
+    protected override void Draw()
+    {
+        if (!windowOpen || renderer is null) return;
+        renderer.Begin(Ui.DrawList.ClearColor);
+        ads?.Draw(renderer, Screen.WindowWidth, Screen.WindowHeight);
+        Audio.Update();
+        if (ScreenshotOnExit is not null && (lastFrame || IsQuitting)) screenshots.Add(ScreenshotOnExit);
+        if (screenshots.Count > 0) SaveScreenshots();
+        renderer.End();
+    }
+
+    private void SaveScreenshots()
+    {
+        try
+        {
+            var png = renderer!.CapturePng();
+            if (png is null)
+            {
+                Log.Error("The screenshot could not be encoded.");
+                return;
+            }
+            foreach (var path in screenshots.Distinct()) WriteAtomically(path, png);
+        }
+        finally
+        {
+            screenshots.Clear();
+        }
+    }
+
+    private static void WriteAtomically(string path, byte[] bytes)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (dir is not null) Directory.CreateDirectory(dir);
+            var temp = full + ".tmp";
+            File.WriteAllBytes(temp, bytes);
+            File.Move(temp, full, overwrite: true);
+            Log.Info($"Screenshot saved: {full}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot save the screenshot {path}: {e.Message}");
+        }
+    }
+}

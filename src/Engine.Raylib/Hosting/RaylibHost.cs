@@ -1,0 +1,190 @@
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The window host: a resizable window that shows the app's screen scaled to fit with bars, real frame time
+/// (clamped so that a stall does not jump animations) at the app's target frame rate, the mouse as the single touch,
+/// Escape as the back key, window focus and minimising as focus changes, and the close button as quitting. It draws
+/// the frame's draw list, a TrueType font found through the system's font configuration (or the built-in font),
+/// plays sound on the audio device when there is one, and shows the local ad service's ads over the app.
+/// </summary>
+public sealed partial class RaylibHost : Host, IScreenCapture
+{
+    /// <summary>The longest frame time the game sees, in seconds.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    private readonly FontFace? font;
+    private readonly TextureCache? textures;
+    private readonly RaylibRenderer? renderer;
+    private readonly RaylibAudioOutput? device;
+    private readonly AdOverlay? ads;
+    private readonly List<string> screenshots = new();
+    private bool windowOpen;
+    private bool focused = true;
+    private int appliedFrameRate;
+    private bool lastFrame;
+
+    /// <summary>
+    /// Opens the window. Fails with <see cref="WindowUnavailableException"/> when there is no display or the
+    /// graphics system does not start; the host is then already disposed.
+    /// </summary>
+    public RaylibHost(HostOptions options, string title = "Tongits") : base(options)
+    {
+        try
+        {
+            if (!DisplayCheck.HasDisplay(out var reason)) throw new WindowUnavailableException("Cannot open the window: " + reason + ".");
+            RaylibLog.Install();
+            Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.VSyncHint);
+            Raylib_cs.Raylib.InitWindow(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, title);
+            if (!Raylib_cs.Raylib.IsWindowReady())
+                throw new WindowUnavailableException("Cannot open the window: the graphics system did not start (see the log for its message).");
+            windowOpen = true;
+            Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+            Place();
+            ApplyFrameRate();
+
+            font = LoadFont();
+            Fonts = font;
+            textures = new TextureCache(font);
+            renderer = new RaylibRenderer(font, textures);
+            Renderer = renderer;
+
+            device = RaylibAudioOutput.TryOpen();
+            if (device is not null) Audio = device;
+            else Log.Warning("No audio device: the app runs silent.");
+
+            Platform.Launcher = new SystemProcessLauncher();
+            ads = new AdOverlay(this);
+            Platform.AdPresenter = ads;
+            Platform.ScreenCapture = this;
+            Screen.SetWindowSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+            LoadFirstScene();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The font the window draws and measures text with.</summary>
+    public string FontName => font?.Name ?? "";
+
+    /// <summary>True when the font is a TrueType font (false: the built-in fallback).</summary>
+    public bool HasTrueTypeFont => font?.IsScalable == true;
+
+    /// <summary>When set, the last frame drawn (at quitting or after the frame limit) is saved as PNG here.</summary>
+    public string? ScreenshotOnExit { get; set; }
+
+    /// <summary>True while the ad overlay is shown.</summary>
+    public bool IsShowingAd => ads?.IsShowing == true;
+
+    /// <summary>The overlay that shows the local ad service's ads.</summary>
+    internal AdOverlay? AdOverlay => ads;
+
+    /// <summary>Where the ad overlay's close button is, in window pixels (empty while no ad shows).</summary>
+    internal Rect AdCloseButton => ads?.IsShowing == true ? ads.CloseButton : Rect.Zero;
+
+    /// <summary>The number of sprites painted into textures so far.</summary>
+    public int PaintedSprites => textures?.Count ?? 0;
+
+    /// <summary>Called at the start of every frame, before the window's input is read, with the frame's number (for tests that drive the window).</summary>
+    public event Action<int>? FrameStarting;
+
+    /// <summary>
+    /// Runs frames until the app quits (the window's close button, or <see cref="Host.Quit"/>), or for at most
+    /// <paramref name="maxFrames"/> frames when it is above zero; the last of those quits the app. Returns the frames run.
+    /// </summary>
+    public int Run(int maxFrames = 0)
+    {
+        int frames = 0;
+        while (IsRunning)
+        {
+            if (maxFrames > 0 && frames >= maxFrames - 1)
+            {
+                lastFrame = true;
+                Quit();
+            }
+            float dt = frames == 0 ? 1f / Math.Max(1, App.TargetFrameRate) : Math.Clamp(Raylib_cs.Raylib.GetFrameTime(), 0f, MaxFrameTime);
+            FrameStarting?.Invoke(frames);
+            RunFrame(dt);
+            frames++;
+        }
+        return frames;
+    }
+
+    public bool RequestScreenshot(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        screenshots.Add(path);
+        return true;
+    }
+
+    private void Place()
+    {
+        int monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+        int mw = Raylib_cs.Raylib.GetMonitorWidth(monitor), mh = Raylib_cs.Raylib.GetMonitorHeight(monitor);
+        var (w, h) = WindowPlacement.Fit(mw, mh);
+        Raylib_cs.Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        Raylib_cs.Raylib.SetWindowSize(w, h);
+        if (mw > 0 && mh > 0)
+        {
+            var origin = Raylib_cs.Raylib.GetMonitorPosition(monitor);
+            Raylib_cs.Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
+        }
+        Raylib_cs.Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        // The window system resizes the drawing surface a little later; until then Raylib would draw at the old size.
+        for (int i = 0; i < 100 && (Raylib_cs.Raylib.GetRenderWidth() != w || Raylib_cs.Raylib.GetRenderHeight() != h); i++)
+        {
+            Raylib_cs.Raylib.WaitTime(0.01);
+            Raylib_cs.Raylib.PollInputEvents();
+        }
+        // Some drivers resize the drawing surface only when a frame is shown.
+        for (int i = 0; i < 2; i++)
+        {
+            Raylib_cs.Raylib.BeginDrawing();
+            Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib_cs.Raylib.EndDrawing();
+        }
+        Log.Info($"Window {Raylib_cs.Raylib.GetScreenWidth()}×{Raylib_cs.Raylib.GetScreenHeight()} on a monitor of {mw}×{mh}");
+    }
+
+    private void ApplyFrameRate()
+    {
+        int rate = Math.Max(0, App.TargetFrameRate);
+        if (rate == appliedFrameRate) return;
+        appliedFrameRate = rate;
+        Raylib_cs.Raylib.SetTargetFPS(rate);
+    }
+
+    private static FontFace LoadFont()
+    {
+        var path = FontLocator.Find();
+        if (path is not null)
+        {
+            var face = TrueTypeLoader.Load(path);
+            if (face is not null)
+            {
+                Log.Info($"Font: {path}");
+                return face;
+            }
+        }
+        Log.Warning("No TrueType font was found; texts use the built-in font.");
+        return BuiltInFont.Load();
+    }
+
+    public override void Dispose()
+    {
+        if (windowOpen)
+        {
+            windowOpen = false;
+            renderer?.End();
+            renderer?.Dispose();
+            textures?.Dispose();
+            device?.Dispose();
+            Raylib_cs.Raylib.CloseWindow();
+        }
+        base.Dispose();
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+
+namespace Engine.Raylib;
+
+/// <summary>Outlines of painted shapes as point lists (pixels, y down), with enough points for smooth curves at their size.</summary>
+internal static class ShapeGeometry
+{
+    /// <summary>Points on a curve of <paramref name="radius"/> pixels so that no chord strays more than a twentieth of a pixel.</summary>
+    public static int SegmentsFor(float radius, float sweepDegrees)
+    {
+        if (radius <= 0.5f) return 2;
+        // Chord error r (1 - cos(θ/2)) ≤ 0.05 px.
+        float step = 2f * MathF.Acos(MathF.Max(-1f, 1f - 0.05f / radius));
+        int n = (int)MathF.Ceiling(MathF.Abs(sweepDegrees) * MathF.PI / 180f / MathF.Max(step, 1e-3f));
+        return Math.Clamp(n, 2, 1024);
+    }
+
+    /// <summary>The outline of a rounded rectangle, clockwise on the picture.</summary>
+    public static Vector2[] RoundedRect(float x, float y, float width, float height, float radius)
+    {
+        radius = Math.Clamp(radius, 0f, MathF.Min(width, height) / 2f);
+        if (radius <= 0.01f)
+            return new[] { new Vector2(x, y), new Vector2(x + width, y), new Vector2(x + width, y + height), new Vector2(x, y + height) };
+        int seg = SegmentsFor(radius, 90f);
+        var pts = new List<Vector2>(4 * (seg + 1));
+        AddArc(pts, x + width - radius, y + radius, radius, radius, -90f, 90f, seg);
+        AddArc(pts, x + width - radius, y + height - radius, radius, radius, 0f, 90f, seg);
+        AddArc(pts, x + radius, y + height - radius, radius, radius, 90f, 90f, seg);
+        AddArc(pts, x + radius, y + radius, radius, radius, 180f, 90f, seg);
+        return pts.ToArray();
+    }
+
+    /// <summary>The outline of an ellipse, clockwise on the picture.</summary>
+    public static Vector2[] Ellipse(float cx, float cy, float rx, float ry)
+    {
+        rx = MathF.Abs(rx);
+        ry = MathF.Abs(ry);
+        int seg = Math.Max(8, SegmentsFor(MathF.Max(rx, ry), 360f));
+        var pts = new List<Vector2>(seg);
+        AddArc(pts, cx, cy, rx, ry, 0f, 360f * (seg - 1) / seg, seg - 1);
+        return pts.ToArray();
+    }
+
+    /// <summary>A segment with round ends, <paramref name="thickness"/> wide, clockwise on the picture.</summary>
+    public static Vector2[] Capsule(Vector2 a, Vector2 b, float thickness)
+    {
+        float r = MathF.Max(thickness, 0f) / 2f;
+        var d = b - a;
+        float len = d.Length();
+        float angle = len < 1e-6f ? 0f : MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
+        int seg = Math.Max(2, SegmentsFor(r, 180f));
+        var pts = new List<Vector2>(2 * (seg + 1));
+        AddArc(pts, b.X, b.Y, r, r, angle - 90f, 180f, seg);
+        AddArc(pts, a.X, a.Y, r, r, angle + 90f, 180f, seg);
+        return pts.ToArray();
+    }
+
+    /// <summary>Twice the signed area: positive for a clockwise outline on a y-down picture.</summary>
+    public static float SignedArea2(ReadOnlySpan<Vector2> pts)
+    {
+        float a = 0f;
+        for (int i = 0; i < pts.Length; i++)
+        {
+            var p = pts[i];
+            var q = pts[(i + 1) % pts.Length];
+            a += p.X * q.Y - q.X * p.Y;
+        }
+        return a;
+    }
+
+    /// <summary>The points in clockwise order (reversed when they run the other way).</summary>
+    public static Vector2[] Clockwise(ReadOnlySpan<Vector2> pts)
+    {
+        var copy = pts.ToArray();
+        if (SignedArea2(copy) < 0) Array.Reverse(copy);
+        return copy;
+    }
+
+    /// <summary>The points in counter-clockwise order, for holes.</summary>
+    public static Vector2[] CounterClockwise(ReadOnlySpan<Vector2> pts)
+    {
+        var copy = pts.ToArray();
+        if (SignedArea2(copy) > 0) Array.Reverse(copy);
+        return copy;
+    }
+
+    private static void AddArc(List<Vector2> pts, float cx, float cy, float rx, float ry, float startDegrees, float sweepDegrees, int segments)
+    {
+        // Chords cut inside the curve; widening the radius a little keeps the area the curve encloses.
+        float step = MathF.Abs(sweepDegrees / segments) * MathF.PI / 180f;
+        if (step > 1e-4f)
+        {
+            float k = MathF.Sqrt(step / MathF.Sin(step));
+            rx *= k;
+            ry *= k;
+        }
+        for (int i = 0; i <= segments; i++)
+        {
+            float a = (startDegrees + sweepDegrees * i / segments) * MathF.PI / 180f;
+            pts.Add(new Vector2(cx + rx * MathF.Cos(a), cy + ry * MathF.Sin(a)));
+        }
+    }
+}

@@ -1,0 +1,84 @@
+namespace Engine.Raylib;
+
+/// <summary>
+/// A font as the window host uses it: glyph sets at a few pixel sizes, made when first needed (text is drawn with the
+/// smallest set at least as large as it appears, so it is never magnified much), and one master set whose advances
+/// measure every text. Drawing places glyphs by the same advances, so what the UI measures is what appears.
+/// Sizes are the height of the glyph box; lines are 1.2 sizes apart.
+/// </summary>
+internal sealed class FontFace : IFontMetrics
+{
+    /// <summary>The line height as a multiple of the size (as the headless metrics use).</summary>
+    public const float LineSpacing = 1.2f;
+
+    /// <summary>The pixel sizes that glyph sets are made at.</summary>
+    public static readonly int[] Buckets = { 14, 20, 28, 40, 56, 80, 112 };
+
+    private readonly Func<int, GlyphSet>? render;
+    private readonly Dictionary<int, GlyphSet> sets = new();
+    private readonly GlyphSet master;
+    private readonly Dictionary<int, float> advance = new();
+    private readonly float fallbackAdvance;
+
+    private FontFace(string name, GlyphSet master, Func<int, GlyphSet>? render)
+    {
+        Name = name;
+        this.master = master;
+        this.render = render;
+        sets[master.PixelSize] = master;
+        foreach (var g in master.All) advance[g.Codepoint] = g.Advance / (float)master.PixelSize;
+        fallbackAdvance = advance.TryGetValue('?', out var q) ? q : 0.5f;
+    }
+
+    /// <summary>Where the font came from (a file, or the built-in font).</summary>
+    public string Name { get; }
+
+    /// <summary>True for a TrueType font; false for a single fixed-size set such as the built-in font.</summary>
+    public bool IsScalable => render is not null;
+
+    /// <summary>A face that renders sets from a TrueType font on demand (the largest bucket at once, for measuring).</summary>
+    public static FontFace Scalable(string name, Func<int, GlyphSet> render) => new(name, render(Buckets[^1]), render);
+
+    /// <summary>A face of one fixed set, scaled to every size.</summary>
+    public static FontFace Fixed(string name, GlyphSet set) => new(name, set, null);
+
+    /// <summary>The glyph set to draw text that appears <paramref name="pixelSize"/> pixels high.</summary>
+    public GlyphSet GlyphsFor(float pixelSize)
+    {
+        if (render is null) return master;
+        int bucket = Buckets[^1];
+        foreach (var b in Buckets)
+            if (b >= pixelSize * 0.9f)
+            {
+                bucket = b;
+                break;
+            }
+        if (!sets.TryGetValue(bucket, out var set))
+        {
+            set = render(bucket);
+            sets[bucket] = set;
+        }
+        return set;
+    }
+
+    /// <summary>The sets made so far.</summary>
+    public IEnumerable<GlyphSet> LoadedSets => sets.Values;
+
+    /// <summary>How far the pen moves for <paramref name="codepoint"/>, per unit of size.</summary>
+    public float AdvanceOf(int codepoint)
+    {
+        if (advance.TryGetValue(codepoint, out var a)) return a;
+        if (codepoint == '\t') return advance.TryGetValue(' ', out var s) ? s * 4 : 1f;
+        if (codepoint < 0x20 || codepoint is >= 0x7F and < 0xA0) return 0f;
+        return fallbackAdvance;
+    }
+
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
+    {
+        float em = 0f;
+        foreach (var r in text.EnumerateRunes()) em += AdvanceOf(r.Value);
+        return em * fontSize;
+    }
+
+    public float LineHeight(float fontSize) => fontSize * LineSpacing;
+}

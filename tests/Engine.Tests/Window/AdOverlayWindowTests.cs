@@ -1,0 +1,115 @@
+using Engine.Raylib;
+
+namespace Engine.Tests.Window;
+
+/// <summary>The local ad service's ads shown over the app in the window, closed and watched through real input.</summary>
+public class AdOverlayWindowTests
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
+
+    private sealed class Probe : Behaviour
+    {
+        public int Presses;
+        public readonly List<bool> Focus = new();
+
+        protected internal override void OnUpdate()
+        {
+            if (Input.PointerWentDown) Presses++;
+        }
+
+        protected internal override void OnFocus(bool hasFocus) => Focus.Add(hasFocus);
+    }
+
+    private static void RunUntil(RaylibHost host, Func<bool> condition, string what)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(watch.Elapsed < Timeout, "timed out waiting for " + what);
+            host.RunFrame(1f / 60f);
+        }
+    }
+
+    private static (RaylibHost, LocalAdMediation, string) Open(string title)
+    {
+        var host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1 }, title);
+        var ads = (LocalAdMediation)host.Platform.Ads;
+        ads.Script.LoadDelay = TimeSpan.Zero;
+        return (host, ads, title);
+    }
+
+    [WindowFact]
+    public void AnInterstitialCoversTheAppUntilItsCloseButtonIsClicked()
+    {
+        Assert.True(XDo.Installed, "xdotool is needed to drive the window");
+        var (host, ads, title) = Open($"Tongits ads {Environment.ProcessId} a");
+        using var _ = host;
+        var probe = new GameObject("probe").AddComponent<Probe>();
+        ads.LoadInterstitial();
+        Assert.True(SpinWait.SpinUntil(() => ads.IsInterstitialLoaded, Timeout));
+        Assert.True(ads.ShowInterstitial("Home"));
+        Assert.True(host.IsShowingAd);
+        host.RunFrame(1f / 60f);
+        var window = XDo.FindWindow(title);
+
+        // A click on the card does not reach the app.
+        XDo.Run("mousemove", "--window", window, (host.Screen.WindowWidth / 2).ToString(), (host.Screen.WindowHeight / 2).ToString());
+        XDo.Run("mousedown", "1");
+        for (int i = 0; i < 5; i++) host.RunFrame(1f / 60f);
+        XDo.Run("mouseup", "1");
+        for (int i = 0; i < 3; i++) host.RunFrame(1f / 60f);
+        Assert.Equal(0, probe.Presses);
+        Assert.True(host.IsShowingAd);
+
+        var close = host.AdCloseButton;
+        XDo.Run("mousemove", "--window", window, ((int)close.Center.X).ToString(), ((int)close.Center.Y).ToString());
+        XDo.Run("mousedown", "1");
+        RunUntil(host, () => !host.IsShowingAd, "the close button");
+        XDo.Run("mouseup", "1");
+        Assert.Equal(new[] { false, true }, probe.Focus);
+        // The next interstitial is loaded after this one closed.
+        Assert.True(SpinWait.SpinUntil(() => ads.IsInterstitialLoaded, Timeout));
+    }
+
+    [WindowFact]
+    public void ARewardedVideoCountsDownAndReportsItsRewardOffTheMainThread()
+    {
+        var (host, ads, _) = Open($"Tongits ads {Environment.ProcessId} b");
+        using var __ = host;
+        host.AdOverlay!.RewardedSeconds = 0.5f;
+        int main = Environment.CurrentManagedThreadId;
+        var events = new System.Collections.Concurrent.ConcurrentQueue<(string, int)>();
+        ads.RewardedVideoFinishedWithReward += () => events.Enqueue(("reward", Environment.CurrentManagedThreadId));
+        ads.RewardedVideoDismissed += () => events.Enqueue(("dismissed", Environment.CurrentManagedThreadId));
+        ads.LoadRewardedVideo();
+        Assert.True(SpinWait.SpinUntil(() => ads.IsRewardedVideoLoaded, Timeout));
+        Assert.True(ads.ShowRewardedVideo("FreeCoin"));
+        RunUntil(host, () => !host.IsShowingAd, "the count-down");
+        Assert.True(SpinWait.SpinUntil(() => events.Count >= 2, Timeout));
+        Assert.Equal(new[] { "reward", "dismissed" }, events.Select(e => e.Item1));
+        Assert.All(events, e => Assert.NotEqual(main, e.Item2));
+    }
+
+    [WindowFact]
+    public void TheBackKeySkipsARewardedVideoWithoutItsReward()
+    {
+        Assert.True(XDo.Installed, "xdotool is needed to drive the window");
+        var (host, ads, title) = Open($"Tongits ads {Environment.ProcessId} c");
+        using var _ = host;
+        var events = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        ads.RewardedVideoFinishedWithReward += () => events.Enqueue("reward");
+        ads.RewardedVideoDismissed += () => events.Enqueue("dismissed");
+        ads.LoadRewardedVideo();
+        Assert.True(SpinWait.SpinUntil(() => ads.IsRewardedVideoLoaded, Timeout));
+        Assert.True(ads.ShowRewardedVideo("ReliefBenefits"));
+        host.RunFrame(1f / 60f);
+        var window = XDo.FindWindow(title);
+        XDo.Run("windowfocus", "--sync", window);
+        XDo.Run("keydown", "Escape");
+        RunUntil(host, () => !host.IsShowingAd, "the back key");
+        XDo.Run("keyup", "Escape");
+        Assert.True(SpinWait.SpinUntil(() => events.Count >= 1, Timeout));
+        Thread.Sleep(100);
+        Assert.Equal(new[] { "dismissed" }, events);
+    }
+}

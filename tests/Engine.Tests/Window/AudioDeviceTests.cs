@@ -1,0 +1,77 @@
+using Engine.Raylib;
+
+namespace Engine.Tests.Window;
+
+/// <summary>Sound through the window host's audio device (a silent device on the CI machine).</summary>
+public class AudioDeviceTests
+{
+    private static void RunFor(RaylibHost host, float seconds)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < seconds)
+        {
+            host.RunFrame(1f / 60f);
+            Thread.Sleep(10);
+        }
+    }
+
+    [AudioDeviceFact]
+    public void EffectsOverlapAndMusicStreamsPausesAndStops()
+    {
+        using var host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1 });
+        Assert.True(host.Audio.HasDevice, "the audio device did not open");
+        var source = new GameObject("sound").AddComponent<AudioSource>();
+        var click = Synth.Tone("click", 880f, 0.3f);
+        for (int i = 0; i < 12; i++) source.PlayOneShot(click);
+        Assert.InRange(((RaylibAudioOutput)host.Audio).PoolSize(click), 1, RaylibAudioOutput.MaxOverlap);
+
+        source.Clip = new MusicLoop(120f).Part("C4 E4 G4 C5").Build("bgm");
+        source.Loop = true;
+        source.Play();
+        RunFor(host, 0.8f);
+        Assert.True(source.IsPlaying);
+        float played = source.Time;
+        Assert.True(played > 0.1f, $"the music stream did not advance ({played} s)");
+
+        source.Pause();
+        float held = source.Time;
+        RunFor(host, 0.5f);
+        Assert.Equal(held, source.Time);
+        Assert.False(source.IsPlaying);
+
+        source.Play();
+        RunFor(host, 0.6f);
+        Assert.True(source.IsPlaying);
+        Assert.NotEqual(held, source.Time);
+
+        source.Stop();
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0f, source.Time);
+    }
+
+    public static TheoryData<bool[], long[], int> Slots => new()
+    {
+        { new[] { false, false }, new long[] { 1, 2 }, 0 },
+        { new[] { true, false, true }, new long[] { 1, 2, 3 }, 1 },
+        { new[] { true, true }, new long[] { 1, 2 }, 2 },
+        { new[] { true, true, true }, new long[] { 7, 5, 9 }, 1 },
+        { Array.Empty<bool>(), Array.Empty<long>(), 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Slots))]
+    public void ARepeatedEffectTakesAFreeCopyANewOneOrTheOldest(bool[] playing, long[] started, int expected) =>
+        Assert.Equal(expected, RaylibAudioOutput.PickSlot(playing, started, max: 3));
+
+    [AudioDeviceFact]
+    public void AClipThatDoesNotLoopRunsOut()
+    {
+        using var host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1 });
+        var source = new GameObject("sound").AddComponent<AudioSource>();
+        source.Clip = Synth.Tone("short", 440f, 0.2f);
+        source.Play();
+        Assert.True(source.IsPlaying);
+        RunFor(host, 1.5f);
+        Assert.False(source.IsPlaying);
+    }
+}

@@ -1,0 +1,107 @@
+using System.Diagnostics;
+
+namespace Engine.Tests.Window;
+
+/// <summary>The executable started as a person would start it, with and without a display.</summary>
+public class ExecutableTests
+{
+    private static string Executable()
+    {
+        // tests/Engine.Tests/bin/<configuration>/<framework>/ → src/Tongits.Desktop/bin/<configuration>/<framework>/
+        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string framework = here.Name, configuration = here.Parent!.Name;
+        var root = here.Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
+        var path = Path.Combine(root, "src", "Tongits.Desktop", "bin", configuration, framework, "Tongits.dll");
+        Assert.True(File.Exists(path), $"the executable was not built: {path}");
+        return path;
+    }
+
+    private static (int Code, string Errors) Start(Action<ProcessStartInfo>? setup, params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(Executable());
+        foreach (var a in args) info.ArgumentList.Add(a);
+        setup?.Invoke(info);
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        Assert.True(p.WaitForExit(60_000), "the executable did not stop");
+        _ = output.Result;
+        return (p.ExitCode, errors.Result);
+    }
+
+    private static string TempData() => Path.Combine(Path.GetTempPath(), "tongits-exe-" + Guid.NewGuid().ToString("N"));
+
+    [Fact]
+    public void WithoutADisplayItExitsWithAClearMessage()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return;
+        var data = TempData();
+        try
+        {
+            var (code, errors) = Start(i =>
+            {
+                i.Environment.Remove("DISPLAY");
+                i.Environment.Remove("WAYLAND_DISPLAY");
+            }, "--data", data);
+            Assert.Equal(1, code);
+            Assert.Contains("no display is available", errors);
+            Assert.Contains("--headless", errors);
+            Assert.DoesNotContain("Exception", errors);
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--seed")]
+    [InlineData("--scene")]
+    [InlineData("--headless", "--screenshot", "x.png")]
+    public void ABadCommandLineIsRefusedWithTheUsage(params string[] args)
+    {
+        var (code, errors) = Start(null, args);
+        Assert.Equal(2, code);
+        Assert.Contains("Usage: Tongits", errors);
+    }
+
+    [Fact]
+    public void HeadlessItRunsItsFramesIntoTheDataFolder()
+    {
+        var data = TempData();
+        try
+        {
+            var (code, errors) = Start(null, "--headless", "--frames", "5", "--seed", "42", "--data", data);
+            Assert.True(code == 0, errors);
+            Assert.Contains("Random seed 42", File.ReadAllText(Path.Combine(data, "tongits.log")));
+            var (unknown, message) = Start(null, "--headless", "--frames", "1", "--scene", "NoSuchScene", "--data", data);
+            Assert.Equal(2, unknown);
+            Assert.Contains("There is no scene named 'NoSuchScene'", message);
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public void InTheWindowItSavesItsLastFrame()
+    {
+        var data = TempData();
+        try
+        {
+            var shot = Path.Combine(data, "last.png");
+            var (code, errors) = Start(null, "--frames", "10", "--screenshot", shot, "--data", data);
+            Assert.True(code == 0, errors);
+            Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, File.ReadAllBytes(shot)[..4]);
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using Engine.Raylib;
+
+namespace Engine.Tests.Window;
+
+public class FontFaceTests
+{
+    [TrueTypeFact]
+    public void WidthsGrowInProportionToTheSize()
+    {
+        var f = TestFont.Face;
+        float w10 = f.MeasureWidth("Bisita 000042", 10);
+        Assert.True(w10 > 30 && w10 < 120, $"implausible width {w10}");
+        Assert.Equal(w10 * 4.5f, f.MeasureWidth("Bisita 000042", 45), 3);
+        Assert.Equal(f.MeasureWidth("Bi", 20) + f.MeasureWidth("sita", 20), f.MeasureWidth("Bisita", 20), 3);
+        Assert.Equal(24f, f.LineHeight(20), 3);
+        Assert.True(f.MeasureWidth("W", 20) > f.MeasureWidth("i", 20));
+    }
+
+    [TrueTypeFact]
+    public void UnknownCharactersMeasureAsTheQuestionMarkAndControlsAsNothing()
+    {
+        var f = TestFont.Face;
+        Assert.Equal(f.MeasureWidth("?", 20), f.MeasureWidth("发", 20), 3);
+        Assert.Equal(f.MeasureWidth("ab", 20), f.MeasureWidth("a\u0001b", 20), 3);
+        Assert.Equal(0f, f.MeasureWidth("", 20));
+        // A letter outside the first plane counts once, not as two halves.
+        Assert.Equal(f.MeasureWidth("?", 20), f.MeasureWidth("\U0001F0A1", 20), 3);
+    }
+
+    [TrueTypeFact]
+    public void TheFontHasTheLettersAndSymbolsTheTextsUse()
+    {
+        var set = TestFont.Face.GlyphsFor(40);
+        foreach (char ch in "AZaz09ñÑéáíóú₱♠♥♣♦…“”")
+            Assert.True(set.Has(ch), $"no glyph for {ch}");
+    }
+
+    [TrueTypeFact]
+    public void TextIsDrawnFromTheSmallestSetNearlyAsLargeAsItAppears()
+    {
+        var f = TestFont.Face;
+        Assert.Equal(14, f.GlyphsFor(5).PixelSize);
+        // A set up to a tenth smaller than the text is magnified rather than a much larger one shrunk.
+        Assert.Equal(28, f.GlyphsFor(30).PixelSize);
+        Assert.Equal(40, f.GlyphsFor(32).PixelSize);
+        Assert.Equal(40, f.GlyphsFor(40).PixelSize);
+        Assert.Equal(56, f.GlyphsFor(45).PixelSize);
+        Assert.Equal(FontFace.Buckets[^1], f.GlyphsFor(500).PixelSize);
+        Assert.Same(f.GlyphsFor(30), f.GlyphsFor(31));
+    }
+
+    [Fact]
+    public void AFileThatIsNoFontIsRefused()
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(path, "not a font");
+            using var log = Log.Capture();
+            Assert.Null(TrueTypeLoader.Load(path));
+            Assert.Null(TrueTypeLoader.Load(path + ".missing"));
+            Assert.True(log.Contains(LogLevel.Warning, "is not a TrueType or OpenType font"));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+}

@@ -1,0 +1,192 @@
+using System.Numerics;
+using Engine.Raylib;
+
+namespace Engine.Tests.Window;
+
+/// <summary>The window host driven through the X server: real mouse and key events, resizes, stalls and quitting.</summary>
+public class WindowHostTests
+{
+    private static int counter;
+
+    private static (RaylibHost Host, string Title) Open()
+    {
+        string title = $"Tongits test {Environment.ProcessId} {++counter}";
+        var host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1 }, title);
+        return (host, title);
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds, at most a few seconds.</summary>
+    private static void RunUntil(RaylibHost host, Func<bool> condition, string what)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "timed out waiting for " + what);
+            host.RunFrame(1f / 60f);
+        }
+    }
+
+    private sealed class PointerProbe : Behaviour
+    {
+        public readonly List<(Vector2 Position, bool Down)> Presses = new();
+        public int BackPresses;
+        public readonly List<bool> Focus = new();
+        public int Quits;
+
+        protected internal override void OnUpdate()
+        {
+            if (Input.PointerWentDown) Presses.Add((Input.PointerPosition, true));
+            if (Input.PointerWentUp) Presses.Add((Input.PointerPosition, false));
+            if (Input.BackPressed) BackPresses++;
+        }
+
+        protected internal override void OnFocus(bool hasFocus) => Focus.Add(hasFocus);
+
+        protected internal override void OnQuit() => Quits++;
+    }
+
+    [WindowFact]
+    public void TheMouseIsTheTouchInScreenUnitsAndEscapeIsTheBackKey()
+    {
+        Assert.True(XDo.Installed, "xdotool is needed to drive the window");
+        var (host, title) = Open();
+        using var _ = host;
+        var probe = new GameObject("probe").AddComponent<PointerProbe>();
+        host.RunFrame(1f / 60f);
+        var window = XDo.FindWindow(title);
+
+        // A press at the window pixel of screen point (270, 480) arrives there, y up from the bottom.
+        var target = new Vector2(270, 480);
+        var pixel = host.Screen.ScreenToWindow(target);
+        XDo.Run("mousemove", "--window", window, ((int)pixel.X).ToString(), ((int)pixel.Y).ToString());
+        XDo.Run("mousedown", "1");
+        RunUntil(host, () => probe.Presses.Count >= 1, "the press");
+        XDo.Run("mouseup", "1");
+        RunUntil(host, () => probe.Presses.Count >= 2, "the release");
+        float unit = 1f / host.Screen.LayoutScale; // one window pixel in screen units
+        Assert.True(probe.Presses[0].Down);
+        Assert.False(probe.Presses[1].Down);
+        Assert.InRange(probe.Presses[0].Position.X, target.X - 2 * unit, target.X + 2 * unit);
+        Assert.InRange(probe.Presses[0].Position.Y, target.Y - 2 * unit, target.Y + 2 * unit);
+
+        XDo.Run("windowfocus", "--sync", window);
+        XDo.Run("keydown", "Escape");
+        RunUntil(host, () => probe.BackPresses >= 1, "the back key");
+        XDo.Run("keyup", "Escape");
+        host.RunFrame(1f / 60f);
+        Assert.Equal(1, probe.BackPresses);
+        Assert.True(host.IsRunning, "Escape must not close the window");
+    }
+
+    [WindowFact]
+    public void ResizingTheWindowRescalesTheScreenAndSaysSoOnce()
+    {
+        Assert.True(XDo.Installed, "xdotool is needed to drive the window");
+        var (host, title) = Open();
+        using var _ = host;
+        var changes = new List<(float, float)>();
+        host.Screen.SizeChanged += (w, h) => changes.Add((w, h));
+        host.RunFrame(1f / 60f);
+        XDo.Run("windowsize", "--sync", XDo.FindWindow(title), "400", "1000");
+        RunUntil(host, () => host.Screen.WindowWidth == 400 && host.Screen.WindowHeight == 1000, "the new size");
+        for (int i = 0; i < 3; i++) host.RunFrame(1f / 60f);
+        Assert.Equal(1080f, host.Screen.Width);
+        Assert.Equal(1000f / (400f / 1080f), host.Screen.Height, 1);
+        Assert.Equal(new[] { (1080f, host.Screen.Height) }, changes);
+        Assert.Equal(400, (int)host.Ui.DrawList.WindowSize.X);
+    }
+
+    [WindowFact]
+    public void AStallDoesNotJumpTheGameClock()
+    {
+        var (host, _) = Open();
+        using var __ = host;
+        var deltas = new List<float>();
+        host.FrameEnded += () => deltas.Add(Time.UnscaledDeltaTime);
+        host.FrameStarting += frame =>
+        {
+            if (frame == 3) Thread.Sleep(400);
+        };
+        host.Run(maxFrames: 8);
+        Assert.Equal(8, deltas.Count);
+        Assert.All(deltas, d => Assert.InRange(d, 0f, RaylibHost.MaxFrameTime));
+        Assert.Equal(RaylibHost.MaxFrameTime, deltas.Max(), 3);
+    }
+
+    [WindowFact]
+    public void QuittingRunsTheQuitHooksThenClosesTheWindow()
+    {
+        var (host, _) = Open();
+        using var __ = host;
+        var probe = new GameObject("probe").AddComponent<PointerProbe>();
+        host.FrameStarting += frame =>
+        {
+            if (frame == 5) host.Platform.Quit();
+        };
+        int frames = host.Run();
+        Assert.Equal(6, frames);
+        Assert.Equal(1, probe.Quits);
+        Assert.False(host.IsRunning);
+    }
+
+    [WindowFact]
+    public void AScreenshotOfTheNextFrameIsWrittenAsPng()
+    {
+        var (host, _) = Open();
+        using var __ = host;
+        var dir = Path.Combine(Path.GetTempPath(), "tongits-shot-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var path = Path.Combine(dir, "ScreenShot.png");
+            Assert.True(host.Platform.CaptureScreenshot(path));
+            Assert.False(File.Exists(path));
+            host.RunFrame(1f / 60f);
+            var bytes = File.ReadAllBytes(path);
+            Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
+            Assert.False(File.Exists(path + ".tmp"));
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public void TypedKeysGoToTheFocusedInputField()
+    {
+        Assert.True(XDo.Installed, "xdotool is needed to type into the window");
+        var (host, title) = Open();
+        using var _ = host;
+        var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
+        var go = new GameObject("Name", typeof(RectTransform), typeof(Image), typeof(InputField));
+        go.Transform.SetParent(canvas.Transform, false);
+        var label = new GameObject("Text", typeof(RectTransform), typeof(Text));
+        label.Transform.SetParent(go.Transform, false);
+        var field = go.GetComponent<InputField>()!;
+        field.TextComponent = label.GetComponent<Text>();
+        var ended = new List<string>();
+        field.OnEndEdit.AddListener(ended.Add);
+        host.RunFrame(1f / 60f);
+        var window = XDo.FindWindow(title);
+        XDo.Run("windowfocus", "--sync", window);
+
+        // Typed before the field has focus: dropped.
+        XDo.Run("type", "--delay", "30", "xy");
+        for (int i = 0; i < 10; i++) host.RunFrame(1f / 60f);
+        Assert.Equal("", field.Text);
+
+        field.ActivateInputField();
+        host.RunFrame(1f / 60f);
+        XDo.Run("type", "--delay", "30", "Juan 7");
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (field.Text != "Juan 7" && watch.Elapsed < TimeSpan.FromSeconds(5)) host.RunFrame(1f / 60f);
+        Assert.Equal("Juan 7", field.Text);
+        XDo.Run("keydown", "BackSpace");
+        RunUntil(host, () => field.Text == "Juan ", "the backspace");
+        XDo.Run("keyup", "BackSpace");
+        XDo.Run("keydown", "Return");
+        RunUntil(host, () => ended.Count == 1, "the enter key");
+        XDo.Run("keyup", "Return");
+        Assert.Equal("Juan ", ended[0]);
+    }
+}

@@ -1,0 +1,43 @@
+using Engine.Raylib;
+
+namespace Engine.Tests.Window;
+
+public class WindowLayoutTests
+{
+    [Theory]
+    [InlineData(1920, 1080, 516, 918)]
+    [InlineData(2560, 1440, 688, 1224)]
+    [InlineData(1080, 1920, 918, 1632)]
+    [InlineData(800, 2000, 760, 1351)]
+    [InlineData(0, 0, 540, 960)]
+    [InlineData(-5, 900, 540, 960)]
+    [InlineData(200, 300, 200, 320)]
+    public void TheWindowOpensPortraitAtMostOfTheMonitorsHeight(int mw, int mh, int w, int h) =>
+        Assert.Equal((w, h), WindowPlacement.Fit(mw, mh));
+
+    [Theory]
+    [InlineData(null, null, false)]
+    [InlineData("", "", false)]
+    [InlineData(":0", null, true)]
+    [InlineData(null, "wayland-0", true)]
+    public void AWindowNeedsADisplayServer(string? display, string? wayland, bool expected)
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return;
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
+        Assert.Equal(expected, DisplayCheck.HasDisplay(k => env.GetValueOrDefault(k), out var reason));
+        Assert.Equal(expected, reason.Length == 0);
+    }
+
+    [Theory]
+    [InlineData(100, 100, 2f)]
+    [InlineData(86, 113, 2f)]
+    [InlineData(1080, 1920, 1.1198f)]
+    [InlineData(5000, 10, 0.8192f)]
+    public void PicturesArePaintedAtUpToTwiceTheirSize(int w, int h, float scale)
+    {
+        float s = TextureCache.ScaleFor(w, h);
+        Assert.Equal(scale, s, 3);
+        Assert.True(w * s * h * s <= TextureCache.MaxPixels + 1);
+        Assert.True(Math.Max(w, h) * s <= TextureCache.MaxSide);
+    }
+}

@@ -1,0 +1,37 @@
+using System.Diagnostics;
+using Engine.Raylib;
+
+namespace Engine.Tests.Window;
+
+/// <summary>Drives the X server like a person would, through xdotool (mouse and keys as real input events).</summary>
+internal static class XDo
+{
+    /// <summary>True when xdotool is installed.</summary>
+    public static bool Installed => SystemProcessLauncher.FindOnPath("xdotool") is not null;
+
+    /// <summary>Runs xdotool with <paramref name="args"/> and returns what it printed; fails the test when it fails.</summary>
+    public static string Run(params string[] args)
+    {
+        var exe = SystemProcessLauncher.FindOnPath("xdotool") ?? throw new InvalidOperationException("xdotool is not installed.");
+        var info = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(10_000))
+        {
+            p.Kill();
+            throw new TimeoutException("xdotool " + string.Join(' ', args) + " did not finish.");
+        }
+        if (p.ExitCode != 0) throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed: {errors.Result}");
+        return output.Result.Trim();
+    }
+
+    /// <summary>The X window whose title is exactly <paramref name="title"/>.</summary>
+    public static string FindWindow(string title)
+    {
+        var ids = Run("search", "--name", "^" + title + "$").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.NotEmpty(ids);
+        return ids[^1];
+    }
+}
