@@ -106,10 +106,10 @@ public class PartitionOracleTests
             else Assert.Empty(by);
 
             // Exactly the specified search's answer, ties included.
-            Assert.Equal(Ids(SpecPartition.Best(ids, false, false)), Ids(best));
-            Assert.Equal(Ids(SpecPartition.Best(ids, false, true)), Ids(byScore));
-            Assert.Equal(Ids(SpecPartition.Best(ids, false, false, ids[0])), Ids(by));
-            var first = SpecPartition.FirstFull(ids, false);
+            Assert.Equal(Ids(LiteralPartition.Best(ids, false, false)), Ids(best));
+            Assert.Equal(Ids(LiteralPartition.Best(ids, false, true)), Ids(byScore));
+            Assert.Equal(Ids(LiteralPartition.Best(ids, false, false, ids[0])), Ids(by));
+            var first = LiteralPartition.FirstFull(ids, false);
             Assert.Equal(first is null ? "" : Ids(first), Ids(split));
         }
     }
@@ -138,8 +138,8 @@ public class PartitionOracleTests
                 Assert.True(expected == TotalsOf(best), $"{context} ({(scoreFirst ? "score" : "cards")} first)\n engine {HandText.Show(best)} ({TotalsOf(best)})\n oracle {expected}");
 
                 // Where the builder's own answer is already optimal, it is the answer.
-                var builder = SpecPartition.Best(ids, true, scoreFirst);
-                var t = SpecPartition.Totals(builder);
+                var builder = LiteralPartition.Best(ids, true, scoreFirst);
+                var t = LiteralPartition.Totals(builder);
                 if (new MeldOracle.Totals(t.cards, t.score, t.groups) == expected)
                 {
                     Assert.Equal(Ids(builder), Ids(best));
@@ -157,7 +157,7 @@ public class PartitionOracleTests
             if (isFull)
             {
                 Assert.Equal(ids.Length, split.Sum(g => g.count));
-                var first = SpecPartition.FirstFull(ids, true);
+                var first = LiteralPartition.FirstFull(ids, true);
                 if (first is not null) Assert.Equal(Ids(first), Ids(split));
             }
         }

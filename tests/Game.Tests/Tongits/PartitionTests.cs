@@ -60,7 +60,7 @@ public class PartitionTests
         var search = new PartitionSearch();
         ulong hand = Mask("5s 5h 5c 5d SJ BJ");
 
-        Assert.True(search.SpecBestJoker(hand, PartitionRanking.CardsFirst));
+        Assert.True(search.BuilderBestJoker(hand, PartitionRanking.CardsFirst));
         Assert.Equal("5s 5h 5c 5d", HandText.Show(Ids(search.Groups[0])));
         Assert.Equal(1, search.GroupCount);
 

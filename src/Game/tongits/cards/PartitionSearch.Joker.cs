@@ -28,7 +28,7 @@ internal sealed partial class PartitionSearch
     {
         PrepareJoker(hand, rank);
         ulong nat = hand & Naturals;
-        SearchSpec(0, nat, nat);
+        SearchBuilder(0, nat, nat);
         bool builderFound = found;
         ulong builderKind = bestKind, builderRun = bestRun;
         // The exact search only looks for leaves that beat the builder's best; the first one that reaches the
@@ -38,18 +38,18 @@ internal sealed partial class PartitionSearch
         SearchExact(0, nat, nat);
         GroupCount = 0;
         if (found) EmitExact(bestKind, bestRun, bestPlaceKind, bestPlaceP, bestPlaceQ);
-        else if (builderFound) EmitSpec(builderKind, builderRun);
+        else if (builderFound) EmitBuilder(builderKind, builderRun);
         return found || builderFound;
     }
 
     /// <summary>The joker builder's own search, as the rules state it: its first best candidate, optimal or not.</summary>
-    internal bool SpecBestJoker(ulong hand, PartitionRanking rank)
+    internal bool BuilderBestJoker(ulong hand, PartitionRanking rank)
     {
         PrepareJoker(hand, rank);
         ulong nat = hand & Naturals;
-        SearchSpec(0, nat, nat);
+        SearchBuilder(0, nat, nat);
         GroupCount = 0;
-        if (found) EmitSpec(bestKind, bestRun);
+        if (found) EmitBuilder(bestKind, bestRun);
         return found;
     }
 
@@ -64,9 +64,9 @@ internal sealed partial class PartitionSearch
         ulong nat = hand & Naturals;
         int n = Count(hand);
         GroupCount = 0;
-        if (SearchFullSpec(0, nat, nat, n))
+        if (SearchFullBuilder(0, nat, nat, n))
         {
-            EmitSpec(bestKind, bestRun);
+            EmitBuilder(bestKind, bestRun);
             return true;
         }
         if (SearchFullExact(0, nat, nat, n))
@@ -109,12 +109,12 @@ internal sealed partial class PartitionSearch
 
     // The exact value of a subtree's double-counting candidate also bounds the builder's candidates below it,
     // since each of those is a legal partition within the same allowed cards.
-    private void SearchSpec(int i, ulong kind, ulong run)
+    private void SearchBuilder(int i, ulong kind, ulong run)
     {
         if (ExactKey(kind, run) <= bestKey) return;
         if (i == conflictCount)
         {
-            long key = SpecCandidate(kind, run, false, out _);
+            long key = BuilderCandidate(kind, run, false, out _);
             if (key <= bestKey) return;
             bestKey = key;
             bestKind = kind;
@@ -123,24 +123,24 @@ internal sealed partial class PartitionSearch
             return;
         }
         ulong bit = conflicts[i];
-        SearchSpec(i + 1, kind, run & ~bit);
-        SearchSpec(i + 1, kind & ~bit, run);
+        SearchBuilder(i + 1, kind, run & ~bit);
+        SearchBuilder(i + 1, kind & ~bit, run);
     }
 
-    private bool SearchFullSpec(int i, ulong kind, ulong run, int n)
+    private bool SearchFullBuilder(int i, ulong kind, ulong run, int n)
     {
         ExactKey(kind, run);
         if (lastCards < n) return false;
         if (i == conflictCount)
         {
-            SpecCandidate(kind, run, false, out int cards);
+            BuilderCandidate(kind, run, false, out int cards);
             if (cards != n) return false;
             bestKind = kind;
             bestRun = run;
             return true;
         }
         ulong bit = conflicts[i];
-        return SearchFullSpec(i + 1, kind, run & ~bit, n) || SearchFullSpec(i + 1, kind & ~bit, run, n);
+        return SearchFullBuilder(i + 1, kind, run & ~bit, n) || SearchFullBuilder(i + 1, kind & ~bit, run, n);
     }
 
     private bool SearchFullExact(int i, ulong kind, ulong run, int n)
@@ -302,7 +302,7 @@ internal sealed partial class PartitionSearch
     /// by rank, the triples left, the joker sets in the order made, then the runs. Answers the key and, in
     /// <paramref name="cards"/>, the number of cards melded; with <paramref name="emit"/> it also writes the groups.
     /// </summary>
-    private long SpecCandidate(ulong kind, ulong run, bool emit, out int cards)
+    private long BuilderCandidate(ulong kind, ulong run, bool emit, out int cards)
     {
         int a = Row(kind, 0), b = Row(kind, 1), c = Row(kind, 2), d = Row(kind, 3);
         CountRanks(a, b, c, d, out int one, out int two, out int triples, out int fours);
@@ -402,7 +402,7 @@ internal sealed partial class PartitionSearch
         return ranking.Key(cards, score, groups);
     }
 
-    private void EmitSpec(ulong kind, ulong run) => SpecCandidate(kind, run, true, out _);
+    private void EmitBuilder(ulong kind, ulong run) => BuilderCandidate(kind, run, true, out _);
 
     private static int Highest(int mask) => 31 - BitOperations.LeadingZeroCount((uint)mask);
 }

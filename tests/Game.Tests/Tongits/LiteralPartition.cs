@@ -6,7 +6,7 @@ namespace Game.Tests.Tongits;
 /// conflict card changing fastest), the candidate builders, and "replace only when strictly better".
 /// Groups come back as id lists in the builder's card order.
 /// </summary>
-public static class SpecPartition
+public static class LiteralPartition
 {
     private enum Use { All, Run, Kind }
 
