@@ -1,0 +1,388 @@
+using System.Numerics;
+using Engine;
+using Tongits;
+
+namespace Game.Tests.Tongits;
+
+public class CardObjectTests
+{
+    [Theory]
+    [InlineData("As", "Spade_1", "face_0", "meldface_0")]
+    [InlineData("Kh", "HeartK", "face_25", "meldface_25")]
+    [InlineData("Td", "Diamond_10", "face_48", "meldface_48")]
+    [InlineData("SJ", "Joker_1", "joker_small", "joker_small")]
+    [InlineData("BJ", "Joker_2", "joker_big", "joker_big")]
+    public void A_card_is_made_once_with_its_name_and_faces(string text, string name, string face, string second)
+    {
+        using var t = new CardTable();
+        int id = HandText.Id(text);
+        Assert.Null(t.Factory.GetNotCreate(id));
+
+        var card = t.Factory.Get(id);
+        Assert.Equal(name, card.GameObject.Name);
+        Assert.Equal(face, card.icon.Sprite?.Name);
+        Assert.Equal(second, card.icon2.Sprite?.Name);
+        Assert.Same(card, t.Factory.Get(id));
+        Assert.Same(card, t.Factory.GetNotCreate(id));
+        Assert.Same(t.Factory.Transform, card.Transform.Parent);
+        Assert.Equal(CardSceneData.CardSize, ((RectTransform)card.Transform).Size);
+    }
+
+    [Fact]
+    public void Touch_events_are_raised_only_while_the_card_is_selectable()
+    {
+        using var t = new CardTable();
+        var card = t.Card("7h");
+        card.touchRoot = t.Hand;
+        t.Tap(card);
+        t.Drag(card);
+        Assert.Empty(t.Events);   // a new card is cleared: not touchable, not selectable
+
+        card.Enable();
+        t.Tap(card);
+        Assert.Equal(new[] { "down 7h", "click 7h" }, t.Events);
+
+        t.Events.Clear();
+        card.Clear();
+        card.touchable = true;   // hit, but not selectable
+        t.Tap(card);
+        Assert.Empty(t.Events);
+
+        card.OnlyEnableTouch();
+        t.Tap(card);
+        Assert.Equal(new[] { "down 7h", "click 7h" }, t.Events);
+    }
+
+    [Fact]
+    public void Only_human_hand_cards_start_a_drag_and_a_drag_ends_without_a_click()
+    {
+        using var t = new CardTable();
+        var mine = t.Card("7h", new Vector2(-200f, 0f));
+        var robot = t.Card("8d", new Vector2(200f, 0f));
+        mine.Enable();
+        robot.Enable();
+        mine.touchRoot = t.Hand;
+        robot.touchRoot = new OtherContainer();
+
+        t.Drag(mine);
+        Assert.Equal(new[] { "down 7h", "drag 7h" }, t.Events);
+        Assert.False(mine.isDrag);   // the drag's end clears it
+
+        t.Events.Clear();
+        t.Drag(robot);
+        Assert.Equal(new[] { "down 8d" }, t.Events);
+
+        t.Events.Clear();
+        robot.touchRoot = null;
+        t.Drag(robot);
+        Assert.Equal(new[] { "down 8d" }, t.Events);
+    }
+
+    [Fact]
+    public void A_click_hides_the_lay_off_marker()
+    {
+        using var t = new CardTable();
+        var card = t.Card("9c");
+        card.Enable();
+        card.sapawHint.Show();
+        t.Tap(card);
+        Assert.False(card.sapawHint.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Clearing_hides_every_overlay_and_enabling_keeps_them_hidden()
+    {
+        using var t = new CardTable();
+        var card = t.Card("Ac");
+        card.ShowSapawMask();
+        Assert.Equal(t.Manager.colorConfig!.sapawHintMask, card.colorMask.Color);
+        card.ShowACardMask();
+        Assert.Equal(t.Manager.colorConfig.aceHintMask, card.colorMask.Color);
+        card.ShowDrakMask();
+        Assert.Equal(t.Manager.colorConfig.cardBlackMask, card.blackMask.Color);
+        card.ShowCornerMark();
+        card.FightLock();
+        card.ShowCard2();
+        card.sapawHint.Show();
+        card.canvasGroup.Alpha = 0.3f;
+        card.isSelect = card.isDrag = true;
+        var overlays = new[] { card.colorMask.GameObject, card.blackMask.GameObject, card.cardCornerMark, card.fightLock.GameObject, card.icon2.GameObject, card.sapawHint.GameObject };
+        Assert.All(overlays, o => Assert.True(o.ActiveSelf, o.Name));
+
+        card.Enable();
+        Assert.All(overlays, o => Assert.False(o.ActiveSelf, o.Name));
+        Assert.Equal((1f, false, false, true, true), (card.canvasGroup.Alpha, card.isSelect, card.isDrag, card.canSelect, card.touchable));
+
+        card.ShowColorMask(Color.Red);
+        card.OnlyEnableTouch();
+        Assert.True(card.colorMask.GameObject.ActiveSelf);   // touch only: overlays untouched
+        card.HideColorMask();
+        card.ShowDrakMask();
+        card.HideBlackMask();
+        card.ShowCornerMark();
+        card.HideCornerMark();
+        Assert.All(overlays, o => Assert.False(o.ActiveSelf, o.Name));
+    }
+
+    [Fact]
+    public void A_joker_has_no_second_face()
+    {
+        using var t = new CardTable();
+        var joker = t.Card("BJ");
+        joker.ShowCard2();
+        Assert.False(joker.icon2.GameObject.ActiveSelf);
+        var five = t.Card("5s");
+        five.ShowCard2();
+        Assert.True(five.icon2.GameObject.ActiveSelf);
+        five.HideCard2();
+        Assert.False(five.icon2.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Hidden_cards_go_back_to_the_factory_and_come_back_cleared_at_scale_one()
+    {
+        using var t = new CardTable();
+        var card = t.Card("Qd");
+        var elsewhere = new GameObject("Area", typeof(RectTransform));
+        elsewhere.Transform.SetParent(t.Canvas, false);
+        card.Transform.SetParent(elsewhere.Transform, false);
+        card.Transform.LocalScale = new Vector3(0.6f);
+        ((RectTransform)card.Transform).AnchoredPosition = new Vector2(33f, 44f);
+        card.ShowSapawMask();
+        card.Enable();
+        card.ShowDrakMask();
+        card.UserCtrlMoveAnima(new Vector2(300f, 0f), 1f);
+
+        t.Factory.HideCard(card);
+        Assert.False(card.GameObject.ActiveSelf);
+        Assert.Same(t.Factory.Transform, card.Transform.Parent);
+        Assert.Equal(new Vector2(33f, 44f), ((RectTransform)card.Transform).AnchoredPosition);   // local values kept
+        Assert.False(card.moveAnima!.IsActive);
+        Assert.False(card.canSelect);
+
+        var again = t.Factory.Get(card.info);
+        Assert.Same(card, again);
+        Assert.True(again.GameObject.ActiveSelf);
+        Assert.Equal(Vector3.One, again.Transform.LocalScale);
+        Assert.False(again.blackMask.GameObject.ActiveSelf || again.colorMask.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Clearing_the_factory_puts_away_every_card_made_jokers_included()
+    {
+        using var t = new CardTable();
+        var made = new[] { t.Card("SJ"), t.Card("BJ"), t.Card("2c"), t.Factory.Get(CardPoint.K, CardDecor.Spade) };
+        t.Factory.Clear();
+
+        Assert.All(made, c => Assert.False(c.GameObject.ActiveSelf));
+        Assert.Equal(new[] { "all stop" }, t.Events);
+        Assert.Null(t.Factory.GetNotCreate(HandText.Id("3c")));
+    }
+
+    [Fact]
+    public void Hiding_a_card_the_factory_does_not_hold_is_an_error()
+    {
+        using var t = new CardTable();
+        var stranger = EngineObject.Instantiate(Resources.Load<GameObject>(CardSceneData.CardTemplatePath)!, t.Canvas).GetComponent<TongitsCard>()!;
+        stranger.Init(new CardInfo(7));
+        t.Factory.Get(7);
+        var error = Assert.Throws<InvalidOperationException>(() => t.Factory.HideCard(stranger));
+        Assert.Equal("this card not found in cardfactory", error.Message);
+    }
+
+    [Theory]
+    [InlineData(true, 0.2f, true, 90f)]    // before the half-turn: still the back, turning
+    [InlineData(true, 0.4f, false, 90f)]   // after it: the back is gone
+    [InlineData(false, 0.2f, false, -90f)]
+    [InlineData(false, 0.4f, true, -90f)]
+    public void A_flip_switches_sides_at_the_half_turn(bool showFront, float after, bool backShown, float towards)
+    {
+        using var t = new CardTable();
+        var card = t.Card("6s");
+        int halves = 0, ends = 0;
+        card.FlipAnima(showFront, () => halves++, () => ends++);
+        t.Host.RunSeconds(after);
+
+        Assert.Equal(backShown, card.back.GameObject.ActiveSelf);
+        Assert.Equal(after > 0.35f ? 1 : 0, halves);
+        Assert.Equal(0, ends);
+        float y = card.root.LocalEulerAngles.Y;
+        Assert.True(Math.Sign(y) == Math.Sign(towards) && Math.Abs(y) > 0f, $"y {y}");
+
+        t.Host.RunSeconds(0.5f);
+        Assert.Equal((1, 1), (halves, ends));
+        Assert.Equal(showFront ? Vector3.Zero : new Vector3(0f, 180f, 0f), card.root.LocalEulerAngles);
+        Assert.Equal(!showFront, card.back.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_flip_stopped_halfway_leaves_the_card_fully_turned(bool showFront)
+    {
+        using var t = new CardTable();
+        var card = t.Card("6s");
+        int ends = 0;
+        card.FlipAnima(showFront, null, () => ends++);
+        t.Host.RunSeconds(0.2f);
+        card.StopAnima();
+
+        Assert.Equal(showFront ? Vector3.Zero : new Vector3(0f, 180f, 0f), card.root.LocalEulerAngles);
+        Assert.Equal(!showFront, card.back.GameObject.ActiveSelf);
+        t.Host.RunSeconds(1f);
+        Assert.Equal(0, ends);
+
+        card.ShowBack();
+        Assert.True(card.back.GameObject.ActiveSelf);
+        card.ShowFront();
+        Assert.False(card.back.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Motions_run_their_callbacks_and_one_kind_never_stops_another()
+    {
+        using var t = new CardTable();
+        var card = t.Card("4d");
+        var log = new List<string>();
+        card.UserCtrlScaleAnima(2f, 0.5f, () => log.Add("scale killed"), () => log.Add("scale done"));
+        card.UserCtrlAngleAnima(new Vector3(0f, 0f, 30f), 0.25f, () => log.Add("angle killed"), () => log.Add("angle done"));
+        Assert.True(card.scaleAnima!.IsActive);
+
+        t.Host.RunSeconds(0.3f);
+        Assert.Equal(new[] { "angle done", "angle killed" }, log);
+        Assert.True(card.scaleAnima.IsActive);
+        Assert.Equal(30f, card.Transform.LocalEulerAngles.Z, 3);
+
+        card.UserCtrlMoveAnima(new Vector2(100f, 50f), 0.5f, () => log.Add("move killed"), () => log.Add("move done"));
+        card.UserCtrlMoveAnima(new Vector3(-100f, 0f, 5f), 0.2f, () => log.Add("move 2 killed"), () => log.Add("move 2 done"));
+        t.Host.RunSeconds(0.3f);
+        Assert.Equal(new Vector3(-100f, 0f, 5f), ((RectTransform)card.Transform).AnchoredPosition3D);
+        Assert.Equal(new[] { "angle done", "angle killed", "move killed", "scale done", "scale killed", "move 2 done", "move 2 killed" }, log);
+    }
+
+    [Fact]
+    public void A_spin_ends_back_at_zero_whether_it_finishes_or_is_stopped()
+    {
+        using var t = new CardTable();
+        var card = t.Card("4d");
+        var log = new List<string>();
+        card.RotateAnima(0.5f, () => log.Add("killed"), () => log.Add("done"));
+        t.Host.RunSeconds(0.25f);
+        Assert.InRange(card.rotateVal, 1f, 359f);
+        Assert.Equal(card.rotateVal, card.rotateRoot.LocalEulerAngles.Z, 3);
+        t.Host.RunSeconds(0.5f);
+        Assert.Equal(new[] { "done", "killed" }, log);
+        Assert.Equal((0f, Vector3.Zero), (card.rotateVal, card.rotateRoot.LocalEulerAngles));
+
+        card.RotateAnima(0.5f, () => log.Add("killed 2"), () => log.Add("done 2"));
+        t.Host.RunSeconds(0.25f);
+        card.StopAnima();
+        Assert.Equal("killed 2", log[^1]);
+        Assert.Equal(Vector3.Zero, card.rotateRoot.LocalEulerAngles);
+    }
+
+    [Fact]
+    public void Selecting_lifts_the_inner_part_and_a_stopped_hint_puts_it_back()
+    {
+        using var t = new CardTable();
+        var card = t.Card("Jh");
+        card.SelectAnima();
+        t.Host.RunSeconds(0.15f);
+        Assert.Equal(30f, card.card.AnchoredPosition.Y, 3);
+        card.NotSelectAnima();
+        t.Host.RunSeconds(0.15f);
+        Assert.Equal(0f, card.card.AnchoredPosition.Y, 3);
+
+        card.HintAnima();
+        t.Host.RunSeconds(0.1f);
+        Assert.True(card.card.AnchoredPosition.Y > 0f);
+        card.StopAnima();
+        Assert.Equal(Vector2.Zero, card.card.AnchoredPosition);
+    }
+
+    [Fact]
+    public void The_fight_lock_grows_in_and_pulses_out()
+    {
+        using var t = new CardTable();
+        var card = t.Card("Jh");
+        card.FightLock();
+        Assert.Equal((0f, 2.5f), (card.fightLock.Alpha, card.fightLock.Transform.LocalScale.X));
+        t.Host.RunSeconds(0.35f);
+        Assert.Equal((1f, 1f), (card.fightLock.Alpha, card.fightLock.Transform.LocalScale.X));
+
+        card.FightUnLockAnima();
+        t.Host.RunSeconds(0.1f);
+        Assert.True(card.fightLock.GameObject.ActiveSelf);
+        Assert.Equal(1.2f, card.fightLock.Transform.LocalScale.X, 2);
+        t.Host.RunSeconds(0.3f);
+        Assert.False(card.fightLock.GameObject.ActiveSelf);
+
+        card.FightLock();
+        card.FightUnLock();
+        Assert.False(card.fightLock.GameObject.ActiveSelf);
+        t.Host.RunSeconds(0.4f);
+        Assert.False(card.fightLock.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Drag_steps_tell_the_human_hand_and_the_hints()
+    {
+        using var t = new CardTable();
+        var card = t.Card("3s");
+        var other = t.Card("9s");
+        card.sapawHint.Show();
+
+        card.OnStartDragByTouch();
+        Assert.Equal(new Vector3(1.2f), card.root.LocalScale);
+        Assert.False(card.cardCollider.Enabled);
+        Assert.False(card.sapawHint.GameObject.ActiveSelf);
+        Assert.Same(card, Assert.Single(t.Hints.Cleared));
+
+        other.OnDragCardEnter(card);
+        other.OnDragCardExit(card);
+        card.isDrag = true;
+        card.OnEndDragByTouch();
+        Assert.Equal((Vector3.One, true, false), (card.root.LocalScale, card.cardCollider.Enabled, card.isDrag));
+        Assert.Equal(new[] { "start 3s", "over 3s 9s", "end 3s" }, t.Hand.Calls);
+    }
+
+    [Fact]
+    public void A_card_released_on_a_card_asks_that_card_s_drop_target()
+    {
+        using var t = new CardTable();
+        var dragged = t.Card("3s");
+        var under = t.Card("9s");
+        Assert.False(under.TriggerDragEvent(dragged));
+
+        var target = new OtherContainer { Accepts = true };
+        under.placeRoot = target;
+        Assert.True(under.TriggerDragEvent(dragged));
+        target.Accepts = false;
+        Assert.False(under.TriggerDragEvent(dragged));
+        Assert.Equal(new[] { "drop 3s on 9s", "drop 3s on 9s" }, target.Calls);
+    }
+
+    [Fact]
+    public void The_finishing_effect_is_made_once_under_the_flipped_part()
+    {
+        using var t = new CardTable();
+        var card = t.Card("Kc");
+        var blow = card.GetBlow();
+        Assert.Same(blow, card.GetBlow());
+        Assert.Same(card.root, blow.Transform.Parent);
+        Assert.Equal(0, blow.Transform.GetSiblingIndex());
+        card.DestoryBlow();
+        Assert.Null(card.blowObj);
+    }
+
+    [Fact]
+    public void Marker_points_sit_at_the_card_s_top_and_bottom()
+    {
+        using var t = new CardTable();
+        var card = t.Card("Kc", new Vector2(100f, 0f));
+        var top = card.GetTopPosition();
+        var bottom = card.GetBottomPosition();
+        Assert.Equal(CardSceneData.CardSize.Y, top.Y - bottom.Y, 2);
+        Assert.Equal(top.X, bottom.X, 2);
+    }
+}
