@@ -37,6 +37,12 @@ public sealed class SceneManager
     public SceneLoadOperation? Load(string name)
     {
         var op = LoadAsync(name);
+        if (op is not null)
+        {
+            // Nothing to wait for: the scene replaces the active one at the end of this frame.
+            op.loaded = true;
+            op.Progress = 0.9f;
+        }
         return op;
     }
 

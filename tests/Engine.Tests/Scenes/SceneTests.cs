@@ -58,7 +58,7 @@ public class SceneTests
         Probe.Journal.Clear();
         host.Scenes.Load("Two");
         Assert.Equal("One", host.Scenes.ActiveScene.Name);   // not before the frame ends
-        host.RunFrames(2);
+        host.RunFrame();
         Assert.Equal("Two", host.Scenes.ActiveScene.Name);
         Assert.True(oldA == null);
         Assert.NotNull(GameObject.Find("two.c"));
