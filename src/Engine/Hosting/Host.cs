@@ -50,6 +50,9 @@ public abstract class Host : IDisposable
     private bool disposed;
 
     public HostOptions Options { get; }
+
+    /// <summary>The values of the host-local slots (<see cref="HostLocal{T}"/>).</summary>
+    internal HostLocals Locals { get; } = new();
     public int Seed { get; }
     public FrameTime Time { get; }
     public SceneManager Scenes { get; }
@@ -206,6 +209,7 @@ public abstract class Host : IDisposable
             disposed = true;
             Platform.Dispose();
             if (ReferenceEquals(current, this)) current = null;
+            Locals.Clear();
             Log.CloseFile();
         }
         GC.SuppressFinalize(this);
