@@ -8,6 +8,9 @@ using Engine;
 /// </summary>
 public static class UiKit
 {
+    /// <summary>How a root canvas matches a screen taller than the reference: halfway between its width and its height.</summary>
+    public const float ScreenMatch = 0.5f;
+
     /// <summary>
     /// A root canvas scaled from the 1080 × 1920 reference, drawn at <paramref name="sortingOrder"/>, with its own
     /// input raycaster.
@@ -19,7 +22,7 @@ public static class UiKit
         var canvas = go.GetComponent<Canvas>()!;
         canvas.SortingOrder = sortingOrder;
         var scaler = go.GetComponent<CanvasScaler>()!;
-        scaler.MatchWidthOrHeight = 0.5f;
+        scaler.MatchWidthOrHeight = ScreenMatch;
         return canvas;
     }
 
