@@ -6,7 +6,8 @@ using Engine;
 /// <see cref="Register{T}"/>; the template's builder usually starts from <see cref="Frame{T}"/>, which makes the
 /// standard dialog (a screen-wide layer with its canvas, canvas group and input raycaster, the dim, the framed paper
 /// panel with its felt title bar and close cross) and wires the fields of <see cref="TemplateDialog"/>, and then fills
-/// <see cref="DialogFrame.Body"/>. A scene with dialogs places its manager with <see cref="Manager"/>.
+/// <see cref="DialogFrame.Body"/>. These calls build templates: the dialog's creation hook, which wires its buttons,
+/// runs when the manager copies the template. A scene with dialogs places its manager with <see cref="Manager"/>.
 /// </summary>
 public static class DialogKit
 {
