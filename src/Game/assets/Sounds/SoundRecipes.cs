@@ -9,7 +9,11 @@ public static partial class SoundRecipes
     /// <summary>The folder of the audio resources.</summary>
     public const string Folder = "audioclip/";
 
-    /// <summary>Every clip, by name.</summary>
+    /// <summary>
+    /// Every clip, by name. A clip is synthesised at its first request and the same clip is handed out from then
+    /// on: clips are fixed sound data that never change, the same for every host, so one process makes each once
+    /// (the music loops take a noticeable fraction of a second to render).
+    /// </summary>
     public static IReadOnlyDictionary<string, Func<AudioClip>> Recipes { get; } = BuildTable();
 
     /// <summary>Registers every clip with <paramref name="store"/>; each is made at its first load.</summary>
@@ -26,6 +30,12 @@ public static partial class SoundRecipes
         var table = new Dictionary<string, Func<AudioClip>>(StringComparer.Ordinal);
         AddEffects(table);
         AddMusic(table);
-        return table;
+        var once = new Dictionary<string, Func<AudioClip>>(StringComparer.Ordinal);
+        foreach (var (name, make) in table)
+        {
+            var clip = new Lazy<AudioClip>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+            once[name] = () => clip.Value;
+        }
+        return once;
     }
 }

@@ -64,7 +64,7 @@ public sealed class DataManager : MonoSingleton<DataManager>
     /// <summary>Writes <paramref name="data"/> under its key and clears its changed flag.</summary>
     public void ForceSaveData(GameDataBase data)
     {
-        SaveTool.SetString(TypePath(data), JsonRecord.ToJson(data));
+        SaveTool.SetString(TypePath(data), JsonRecord.ToJson((object)data));
         data.OnSave();
     }
 

@@ -134,7 +134,7 @@ public static class SaveTool
     {
         if (!JsonHasKey(jsonKey, argKey)) return back;
         var node = GetJson(jsonKey)[argKey];
-        if (node is JsonValue v && v.GetValueKind() == JsonValueKind.Number) return (int)v.GetValue<double>();
+        if (node is JsonValue v && v.GetValueKind() == JsonValueKind.Number) return (int)NumberOf(v);
         throw NotA(jsonKey, argKey, "number");
     }
 
@@ -144,7 +144,7 @@ public static class SaveTool
     {
         if (!JsonHasKey(jsonKey, argKey)) return back;
         var node = GetJson(jsonKey)[argKey];
-        if (node is JsonValue v && v.GetValueKind() == JsonValueKind.Number) return (float)v.GetValue<double>();
+        if (node is JsonValue v && v.GetValueKind() == JsonValueKind.Number) return (float)NumberOf(v);
         throw NotA(jsonKey, argKey, "number");
     }
 
@@ -190,6 +190,9 @@ public static class SaveTool
         Log.Warning($"SaveTool: the value under \"{key}\" is not a JSON object; an empty one is used.");
         return new JsonObject();
     }
+
+    // A number read back from text or set from any numeric type.
+    private static double NumberOf(JsonValue v) => double.Parse(v.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture);
 
     private static FormatException NotA(string jsonKey, string argKey, string kind) =>
         new("Data(" + jsonKey + ":" + argKey + ") type error,The data not an " + kind);
