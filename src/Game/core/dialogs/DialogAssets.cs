@@ -7,5 +7,6 @@ public static class DialogAssets
     public static void Register(ResourceStore store)
     {
         GameToastTemplate.Register(store);
+        SimpleAlertTemplate.Register(store);
     }
 }
