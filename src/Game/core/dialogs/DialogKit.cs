@@ -84,6 +84,8 @@ public static class DialogKit
         {
             var bar = panel.Find("paper/titleBar")!;
             close = UiKit.Button("closeBtn", bar, UiSprites.Close, null, Place.At(Edge9.Right, new Vector2(-12f, 0f), new Vector2(CloseButtonSize, CloseButtonSize)));
+            // A long title shrinks before it reaches the cross, and stays centred.
+            ((RectTransform)titleText.Transform).SizeDelta = new Vector2(-2f * (CloseButtonSize + 24f), -32f);
         }
         d.dialog = panel;
         d.bg = dim;

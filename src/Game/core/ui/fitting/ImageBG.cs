@@ -5,7 +5,7 @@ using Engine;
 /// Fits a background picture laid out for the 1080 × 1920 reference into its parent: covering it, fitting inside it,
 /// or stretched over it. With <see cref="autoUpdate"/> it follows every change of the screen.
 /// </summary>
-public sealed class ImageBG : Behaviour
+public sealed class ImageBG : ScreenFollower
 {
     /// <summary>How the picture fits its parent.</summary>
     public enum BGShowMode
@@ -21,16 +21,12 @@ public sealed class ImageBG : Behaviour
     }
 
     private (int width, int height) reference = (1080, 1920);
-    private Action<(int width, int height)>? onScreenChange;
 
     /// <summary>How the picture fits its parent.</summary>
     public BGShowMode mode;
 
     /// <summary>Extra length added to the picture's size on each axis.</summary>
     public float exLength;
-
-    /// <summary>Follow screen changes: re-apply at every "ScreenChange" and after every frame's updates.</summary>
-    public bool autoUpdate;
 
     /// <summary>The reference screen (1080 × 1920 by default); setting it applies the fit again.</summary>
     public (int width, int height) referenceResolution
@@ -44,26 +40,7 @@ public sealed class ImageBG : Behaviour
     }
 
     /// <inheritdoc/>
-    protected override void OnCreate()
-    {
-        UpdateSize();
-        if (!autoUpdate) return;
-        onScreenChange = _ => UpdateSize();
-        EventManager.StartListening(EventKey.Common.ScreenChange, onScreenChange);
-    }
-
-    /// <inheritdoc/>
-    protected override void OnLateUpdate()
-    {
-        if (autoUpdate) UpdateSize();
-    }
-
-    /// <inheritdoc/>
-    protected override void OnDestroy()
-    {
-        if (onScreenChange is not null) EventManager.StopListening(EventKey.Common.ScreenChange, onScreenChange);
-        onScreenChange = null;
-    }
+    protected override void Apply() => UpdateSize();
 
     /// <summary>Applies the picture's own mode.</summary>
     public void UpdateSize() => UpdateSize(mode);

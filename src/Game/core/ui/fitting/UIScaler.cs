@@ -6,7 +6,7 @@ using Engine;
 /// out for the reference still fills a taller screen. Its depth scale becomes 0 (the element is flat). With
 /// <see cref="autoUpdate"/> it follows every change of the screen.
 /// </summary>
-public sealed class UIScaler : Behaviour
+public sealed class UIScaler : ScreenFollower
 {
     /// <summary>How the scale follows the screen.</summary>
     public enum ScaleMode
@@ -22,10 +22,6 @@ public sealed class UIScaler : Behaviour
     private (int width, int height) reference = (1080, 1920);
     private bool keepRatio = true;
     private float matchValue;
-    private Action<(int width, int height)>? onScreenChange;
-
-    /// <summary>Follow screen changes: re-apply at every "ScreenChange" and after every frame's updates.</summary>
-    public bool autoUpdate;
 
     /// <summary>How the scale follows the screen; setting it applies the scale again.</summary>
     public ScaleMode mode
@@ -72,26 +68,10 @@ public sealed class UIScaler : Behaviour
     }
 
     /// <inheritdoc/>
-    protected override void OnCreate()
-    {
-        UpdateScale();
-        if (!autoUpdate) return;
-        onScreenChange = size => UpdateScale(scaleMode, size.width, size.height);
-        EventManager.StartListening(EventKey.Common.ScreenChange, onScreenChange);
-    }
+    protected override void Apply() => UpdateScale();
 
     /// <inheritdoc/>
-    protected override void OnLateUpdate()
-    {
-        if (autoUpdate) UpdateScale();
-    }
-
-    /// <inheritdoc/>
-    protected override void OnDestroy()
-    {
-        if (onScreenChange is not null) EventManager.StopListening(EventKey.Common.ScreenChange, onScreenChange);
-        onScreenChange = null;
-    }
+    protected override void OnScreenChange((int width, int height) size) => UpdateScale(scaleMode, size.width, size.height);
 
     /// <summary>Applies the scale for the current screen.</summary>
     public void UpdateScale()
