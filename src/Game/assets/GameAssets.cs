@@ -1,0 +1,12 @@
+using Engine;
+
+/// <summary>Registers every painted picture and code-built template of the app with a host's resource store.</summary>
+public static class GameAssets
+{
+    /// <summary>Registers the shared pictures and the card pictures and template.</summary>
+    public static void Register(ResourceStore store)
+    {
+        UiSprites.Register(store);
+        Tongits.CardSceneData.Register(store);
+    }
+}
