@@ -22,50 +22,33 @@ public class LanguageComponentTests
         var scene = new Scene();
         host.Scenes.Register("Home", () =>
         {
-            var canvas = new GameObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            scene.Title = Label(canvas, "title", "authored", "Home.noAD");
-            scene.Missing = Label(canvas, "missing", "authored text", "Home.no_such_key");
+            var canvas = UiKit.Canvas("Canvas").Transform;
+            scene.Title = Localized(UiKit.Label("title", canvas, "authored", Place.TopBand(100)), "Home.noAD");
+            scene.Missing = Localized(UiKit.Label("missing", canvas, "authored text", Place.TopBand(100, 120)), "Home.no_such_key");
 
-            var pair = new GameObject("banner");
-            pair.Transform.SetParent(canvas.Transform, false);
-            scene.Filipino = Child(pair, "banner_fil");
-            scene.English = Child(pair, "banner_en");
-            pair.AddComponent<LanguageObjCtrl>().objs = new[] { scene.Filipino, scene.English };
+            var pair = UiKit.Panel("banner", canvas, Place.Centre(0, 0, 600, 200));
+            scene.Filipino = UiKit.Panel("banner_fil", pair, Place.Fill()).GameObject;
+            scene.English = UiKit.Panel("banner_en", pair, Place.Fill()).GameObject;
+            pair.GameObject.AddComponent<LanguageObjCtrl>().objs = new[] { scene.Filipino, scene.English };
 
-            var single = new GameObject("single");
-            single.Transform.SetParent(canvas.Transform, false);
-            scene.Lone = Child(single, "only_fil");
-            single.AddComponent<LanguageObjCtrl>().objs = new[] { scene.Lone };
+            var single = UiKit.Panel("single", canvas, Place.Centre(0, -300, 600, 200));
+            scene.Lone = UiKit.Panel("only_fil", single, Place.Fill()).GameObject;
+            single.GameObject.AddComponent<LanguageObjCtrl>().objs = new[] { scene.Lone };
 
-            var chips = new GameObject("chips");
-            chips.Transform.SetParent(canvas.Transform, false);
-            scene.Chips = chips.AddComponent<Text>();
-            scene.Chips.Content = "1.234.567";
-            chips.AddComponent<LanguageCoinStrCtrl>();
+            scene.Chips = UiKit.Label("chips", canvas, "1.234.567", Place.BottomBand(100));
+            scene.Chips.GameObject.AddComponent<LanguageCoinStrCtrl>();
         });
         host.Scenes.LoadNow("Home");
         host.RunFrame();
         return scene;
     }
 
-    private static Text Label(GameObject parent, string name, string authored, string key)
+    private static Text Localized(Text text, string key)
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, false);
-        var text = go.AddComponent<Text>();
-        text.Content = authored;
-        var lt = go.AddComponent<LanguageText>();
-        lt.File = "Language";
-        lt.Key = key;
+        var localized = text.GameObject.AddComponent<LanguageText>();
+        localized.File = "Language";
+        localized.Key = key;
         return text;
-    }
-
-    private static GameObject Child(GameObject parent, string name)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, false);
-        return go;
     }
 
     [Theory]

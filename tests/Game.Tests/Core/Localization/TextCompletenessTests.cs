@@ -62,7 +62,7 @@ public partial class TextCompletenessTests
     {
         var english = Shipped("English");
         var filipino = Shipped("Filipino");
-        var missing = SpecifiedTextKeys.All().Where(k => !english.ContainsKey(k) || !filipino.ContainsKey(k)).ToList();
+        var missing = NamedTextKeys.All().Where(k => !english.ContainsKey(k) || !filipino.ContainsKey(k)).ToList();
         Assert.Empty(missing);
     }
 

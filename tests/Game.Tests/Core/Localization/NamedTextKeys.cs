@@ -5,7 +5,7 @@ namespace Game.Tests.Core.Localization;
 /// written out: the Tongits table's tips, the lobby's labels, alerts and rewards, the Tien Len table's banners, and
 /// the loading tips. Parts of the app not yet written will ask for these.
 /// </summary>
-internal static class SpecifiedTextKeys
+internal static class NamedTextKeys
 {
     /// <summary>The keys of the one-time tips of the Tongits table; each has a ".title" and a ".text".</summary>
     public static readonly string[] GuideTips =
