@@ -19,8 +19,8 @@ internal sealed class ChildProcess : IDisposable
 
     private ChildProcess(Process process) => this.process = process;
 
-    /// <summary>Starts the scenario <paramref name="scenario"/> with <paramref name="args"/> and extra environment variables.</summary>
-    public static ChildProcess Start(string scenario, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
+    /// <summary>Starts the scenario <paramref name="scenario"/> with <paramref name="args"/>, setting (or, for none, removing) environment variables.</summary>
+    public static ChildProcess Start(string scenario, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var assembly = typeof(ChildProcess).Assembly.Location;
         var info = new ProcessStartInfo(DotnetHost())
@@ -34,7 +34,12 @@ internal sealed class ChildProcess : IDisposable
         info.Environment["DOTNET_STARTUP_HOOKS"] = assembly;
         info.Environment[ScenarioVariable] = scenario;
         if (environment is not null)
-            foreach (var (k, v) in environment) info.Environment[k] = v;
+            foreach (var (k, v) in environment)
+            {
+                // None removes the variable: an empty locale variable is not the same as an unset one.
+                if (v is null) info.Environment.Remove(k);
+                else info.Environment[k] = v;
+            }
         return new ChildProcess(Process.Start(info) ?? throw new InvalidOperationException("The child process did not start."));
     }
 

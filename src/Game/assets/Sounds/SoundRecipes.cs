@@ -22,7 +22,14 @@ public static partial class SoundRecipes
         foreach (var (name, make) in Recipes) store.Register<AudioClip>(Folder + name, make);
     }
 
-    /// <summary>True when <paramref name="store"/> already has the clips registered.</summary>
+    /// <summary>Registers the clips that <paramref name="store"/> does not have yet, leaving any registered before (replacements) as they are.</summary>
+    public static void RegisterMissing(ResourceStore store)
+    {
+        foreach (var (name, make) in Recipes)
+            if (!store.Has<AudioClip>(Folder + name)) store.Register<AudioClip>(Folder + name, make);
+    }
+
+    /// <summary>True when <paramref name="store"/> has every clip registered.</summary>
     public static bool IsRegistered(ResourceStore store) => Recipes.Keys.All(name => store.Has<AudioClip>(Folder + name));
 
     private static Dictionary<string, Func<AudioClip>> BuildTable()

@@ -19,19 +19,31 @@ public sealed partial class FirebaseManager : MonoSingleton<FirebaseManager>
     /// <summary>True once the service is started.</summary>
     public static bool isReady
     {
-        get { lock (State.Gate) return State.Ready; }
+        get
+        {
+            var s = State;
+            lock (s.Gate) return s.Ready;
+        }
     }
 
     /// <summary>False after a failed start: the service cannot be used.</summary>
     public static bool canWork
     {
-        get { lock (State.Gate) return State.CanWork; }
+        get
+        {
+            var s = State;
+            lock (s.Gate) return s.CanWork;
+        }
     }
 
     /// <summary>The events waiting for readiness, oldest first (a copy).</summary>
     public static IReadOnlyList<LogMsg> readyEvents
     {
-        get { lock (State.Gate) return State.Queue.ToArray(); }
+        get
+        {
+            var s = State;
+            lock (s.Gate) return s.Queue.ToArray();
+        }
     }
 
     private static AnalyticsState State => state.Value;
@@ -68,6 +80,8 @@ public sealed partial class FirebaseManager : MonoSingleton<FirebaseManager>
     protected override void OnCreate()
     {
         base.OnCreate();
+        // A second client, refused by the registration, leaves the service to the registered one.
+        if (!ReferenceEquals(instance, this)) return;
         var s = State;
         lock (s.Gate)
         {

@@ -9,20 +9,10 @@ using Engine;
 /// </summary>
 public sealed partial class GameData
 {
-    private static readonly HostLocal<GameData?> current = new((GameData?)null);
+    private static readonly HostLocal<GameData> current = new(() => new GameData());
 
     /// <summary>The one saved-data object of the running host, made on first use.</summary>
-    public static GameData instance
-    {
-        get
-        {
-            var kept = current.Value;
-            if (kept is not null) return kept;
-            var made = new GameData();
-            current.Value = made;
-            return made;
-        }
-    }
+    public static GameData instance => current.Value;
 
     /// <summary>The display name; "Guest" until one is saved.</summary>
     public string Name { get => Settings.GetString(key_playerName, "Guest"); set => Settings.SetString(key_playerName, value); }

@@ -17,7 +17,7 @@ namespace Language
         public const string FolderPrefix = "Localization/";
 
         private static readonly HostLocal<int> index = new(1);
-        private static readonly HostLocal<LanguageService?> made = new((LanguageService?)null);
+        private static readonly HostLocal<LanguageService> made = new(() => new LanguageService());
 
         /// <summary>The language index: 0 Filipino, 1 English (the value at start).</summary>
         public static int languageIndex
@@ -27,17 +27,7 @@ namespace Language
         }
 
         /// <summary>The service, made on first use; making it loads nothing.</summary>
-        public static LanguageService Instance
-        {
-            get
-            {
-                var kept = made.Value;
-                if (kept is not null) return kept;
-                var fresh = new LanguageService();
-                made.Value = fresh;
-                return fresh;
-            }
-        }
+        public static LanguageService Instance => made.Value;
 
         private LanguageInfo _language = new("English");
 

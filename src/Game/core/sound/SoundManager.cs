@@ -31,13 +31,13 @@ public partial class SoundManager : Behaviour
 
     /// <summary>
     /// Takes the object's audio source for effects (adding one when there is none), adds a source for the music,
-    /// and loads the clips. The app's synthesised clips are registered with the resources first, unless they are
-    /// registered already.
+    /// and loads the clips. The app's synthesised clips are registered with the resources first, except those that
+    /// were registered before (a replacement stays).
     /// </summary>
     protected override void OnCreate()
     {
         var store = Host.Current?.Resources;
-        if (store is not null && !SoundRecipes.IsRegistered(store)) SoundRecipes.Register(store);
+        if (store is not null) SoundRecipes.RegisterMissing(store);
         audioSourceEffect = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
         if (bgAudioSource == null) bgAudioSource = GameObject.AddComponent<AudioSource>();
         _soundDictionary = new Dictionary<string, AudioClip?>(StringComparer.Ordinal);

@@ -206,4 +206,15 @@ public class SoundManagerTests
         sound.PlayAudioEffect("no_such_clip", false);
         Assert.Equal("inaction", Assert.Single(output.Played).Clip);
     }
+
+    [Fact]
+    public void AClipRegisteredBeforeTheManagerIsCreatedIsKept()
+    {
+        using var host = CoreHost.InMemory();
+        var replacement = Synth.Tone("app_click", 440f, 0.1f);
+        host.Resources.Register<AudioClip>("audioclip/app_click", () => replacement);
+        var sound = new GameObject("sound").AddComponent<SoundManager>();
+        Assert.Same(replacement, sound._soundDictionary["app_click"]);
+        Assert.NotNull(sound._soundDictionary["game_click"]);
+    }
 }
