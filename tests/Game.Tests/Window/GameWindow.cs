@@ -9,7 +9,8 @@ namespace Game.Tests.Window;
 /// <summary>
 /// The app's pictures in the real window, for the game's window tests: it opens the window host with every painted
 /// picture and sound registered, runs frames, reads back what the window shows, clicks objects through the X server
-/// as a person would, and saves screenshots (kept in TONGITS_WINDOW_SHOTS when that names a folder).
+/// as a person would, and saves screenshots (kept in TONGITS_WINDOW_SHOTS when that names a folder). The window opens
+/// on an X server of its own (<see cref="PrivateDisplay"/>).
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -17,12 +18,22 @@ internal sealed class GameWindow : IDisposable
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
 
     private readonly string dataFolder;
+    private readonly PrivateDisplay display;
 
     public GameWindow(string name)
     {
         Title = $"Tongits {name} {Environment.ProcessId}";
         dataFolder = Path.Combine(Path.GetTempPath(), "tongits-window-" + Guid.NewGuid().ToString("N"));
-        Host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1, DataDirectory = dataFolder }, Title);
+        display = new PrivateDisplay();
+        try
+        {
+            Host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1, DataDirectory = dataFolder }, Title);
+        }
+        catch
+        {
+            display.Dispose();
+            throw;
+        }
         GameAssets.Register(Host.Resources);
         SoundRecipes.Register(Host.Resources);
     }
@@ -109,7 +120,14 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
-        if (Directory.Exists(dataFolder)) Directory.Delete(dataFolder, recursive: true);
+        try
+        {
+            Host.Dispose();
+        }
+        finally
+        {
+            display.Dispose();
+            if (Directory.Exists(dataFolder)) Directory.Delete(dataFolder, recursive: true);
+        }
     }
 }
