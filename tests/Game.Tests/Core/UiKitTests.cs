@@ -16,7 +16,7 @@ public class UiKitTests
 
     private static (HeadlessHost host, Screen screen) Open()
     {
-        var host = new HeadlessHost();
+        var host = new TestHost();
         GameAssets.Register(host.Resources);
         var s = new Screen();
         host.Scenes.Register("Kit", () =>
@@ -46,7 +46,7 @@ public class UiKitTests
             (Place.TopBand(200, 10), new(540, 1810), new(1080, 200)),
             (Place.BottomBand(120), new(540, 60), new(1080, 120)),
         };
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var root = UiKit.Canvas("Canvas").RectTransform;
         host.RunFrame();
         foreach (var (place, centre, size) in cases)
@@ -113,7 +113,7 @@ public class UiKitTests
     [Fact]
     public void Every_shared_picture_is_registered()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         GameAssets.Register(host.Resources);
         string[] names = [UiSprites.ButtonGold, UiSprites.ButtonTeal, UiSprites.ButtonRed, UiSprites.Paper, UiSprites.Shadow,
             UiSprites.TitleBar, UiSprites.Track, UiSprites.TrackFill, UiSprites.Knob, UiSprites.Pill, UiSprites.Disc,
