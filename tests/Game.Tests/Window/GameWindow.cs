@@ -27,7 +27,7 @@ internal sealed class GameWindow : IDisposable
         display = new PrivateDisplay();
         try
         {
-            Host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1, DataDirectory = dataFolder }, Title);
+            Host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1, DataDirectory = dataFolder, AppName = Title });
         }
         catch
         {
@@ -64,9 +64,10 @@ internal sealed class GameWindow : IDisposable
     public ScreenPixels Capture()
     {
         var renderer = (RaylibRenderer)Host.Renderer;
+        renderer.BeginFrame(Host.Ui.DrawList.ClearColor);
         renderer.Render(Host.Ui.DrawList);
         var pixels = new ScreenPixels(renderer.CapturePixels(), Host.Screen);
-        renderer.End();
+        renderer.EndFrame();
         return pixels;
     }
 

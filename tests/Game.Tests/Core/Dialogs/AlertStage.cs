@@ -8,7 +8,7 @@ public sealed class AlertStage : IDisposable
 {
     public AlertStage()
     {
-        Host = new HeadlessHost(new HostOptions { Seed = 3 });
+        Host = new TestHost(new HostOptions { Seed = 3 });
         GameAssets.Register(Host.Resources);
         SoundRecipes.Register(Host.Resources);
         Canvas = UiKit.Canvas("Canvas");
@@ -18,7 +18,7 @@ public sealed class AlertStage : IDisposable
         Template = Engine.Resources.Load<GameObject>(SimpleAlertTemplate.Path)!;
     }
 
-    public HeadlessHost Host { get; }
+    public TestHost Host { get; }
 
     public Canvas Canvas { get; }
 

@@ -8,6 +8,7 @@ using Language;
 namespace Game.Tests.Core.Dialogs;
 
 /// <summary>The not-enough-chips alert in the real window: it pops in over the felt, and a click through the X server on its shop button answers and closes it.</summary>
+[Collection(WindowCollection.Name)]
 public class AlertWindowTests
 {
     [WindowFact]

@@ -8,7 +8,7 @@ public class DialogAnimationTests
 {
     private static (HeadlessHost host, DialogAnimation anim) Panel(float scale = 1f)
     {
-        var host = new HeadlessHost();
+        var host = new TestHost();
         var canvas = UiKit.Canvas("Canvas");
         var root = UiKit.Panel("shop", canvas.Transform, Place.Fill());
         root.GameObject.SetActive(false);

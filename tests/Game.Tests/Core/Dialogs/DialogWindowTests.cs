@@ -6,6 +6,7 @@ using Game.Tests.Window;
 namespace Game.Tests.Core.Dialogs;
 
 /// <summary>A standard dialog of the stack and a toast in the real window; the dialog's close cross is clicked through the X server.</summary>
+[Collection(WindowCollection.Name)]
 public class DialogWindowTests
 {
     [WindowFact]

@@ -76,7 +76,7 @@ public sealed class DialogStage : IDisposable
 
     public DialogStage(bool withShell = true, bool withManager = true, bool withController = false)
     {
-        Host = new HeadlessHost(new HostOptions { Seed = 7 });
+        Host = new TestHost(new HostOptions { Seed = 7 });
         GameAssets.Register(Host.Resources);
         Register<DialogA>();
         Register<DialogA2>();
@@ -94,12 +94,11 @@ public sealed class DialogStage : IDisposable
             if (withController) Controller = new GameObject("SceneCtrl").AddComponent<CountingSceneCtrl>();
             if (withManager) DialogKit.Manager(Canvas.Transform);
         });
-        Host.Scenes.Register("Empty", () => { });
         Host.Scenes.LoadNow(SceneName);
         Host.RunFrame();
     }
 
-    public HeadlessHost Host { get; }
+    public TestHost Host { get; }
 
     public Canvas Canvas { get; private set; } = null!;
 
@@ -123,10 +122,5 @@ public sealed class DialogStage : IDisposable
             return d.GameObject;
         });
 
-    public void Dispose()
-    {
-        // Ending the scene runs the dialogs' destroy hooks, which take their listeners off the process-wide bus.
-        Host.Scenes.LoadNow("Empty");
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

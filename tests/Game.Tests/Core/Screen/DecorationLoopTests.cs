@@ -9,7 +9,7 @@ public class DecorationLoopTests
     [Fact]
     public void BreathLightFadesItsImageUpAndBackForEver()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = UiKit.Canvas("Canvas");
         var image = UiKit.Fill("glow", canvas.Transform, Color.White.WithAlpha(0.4f), Place.Fill());
         image.GameObject.AddComponent<BreathLight>();
@@ -25,7 +25,7 @@ public class DecorationLoopTests
     [Fact]
     public void BreathScalePulsesTo110PercentAndBack()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var go = new GameObject("pulse");
         go.AddComponent<BreathScale>();
         Assert.Equal(new[] { 1.1f, 1f, 1.1f, 1f }, Sample(host, () => go.Transform.LocalScale.X).Select(s => MathF.Round(s, 3)));
@@ -53,7 +53,7 @@ public class DecorationLoopTests
     {
         for (int seed = 1; seed <= 5; seed++)
         {
-            using var host = new HeadlessHost(new HostOptions { Seed = seed });
+            using var host = new TestHost(new HostOptions { Seed = seed });
             var go = new GameObject("ornament");
             go.Transform.LocalPosition = new Vector3(x, 200f, 0f);
             var move = go.AddComponent<RandomMove>();
@@ -78,7 +78,7 @@ public class DecorationLoopTests
     [Fact]
     public void CustomRotTurnsOnceEveryDuraSecondsWhileTurning()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var go = new GameObject("wheel");
         var rot = go.AddComponent<CustomRot>();
         Assert.True(rot.isRot);

@@ -28,7 +28,7 @@ public class ScreenFittingTests
     [MemberData(nameof(ScalerCases))]
     public void TheScalerStretchesByTheScreensShape(UIScaler.ScaleMode mode, float match, bool keep, float w, float h, float sx, float sy)
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = UiKit.Canvas("Canvas");
         var scaler = UiKit.Node("scaled", canvas.Transform, Place.Fill(), typeof(UIScaler)).GameObject.GetComponent<UIScaler>()!;
         scaler.mode = mode;
@@ -57,58 +57,48 @@ public class ScreenFittingTests
     [MemberData(nameof(WindowShapes))]
     public void InEveryWindowShapeTheShellAnnouncesTheScreenOnceAndFittedElementsFollow(int ww, int wh, int sw, int sh, float stretch)
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var heard = new List<(int width, int height)>();
-        Action<(int width, int height)> listener = heard.Add;
-        EventManager.StartListening(EventKey.Common.ScreenChange, listener);
-        try
+        EventManager.StartListening<(int width, int height)>(EventKey.Common.ScreenChange, heard.Add);
+        host.Scenes.Register("Fit", () =>
         {
-            host.Scenes.Register("Fit", () =>
-            {
-                AppShell.Place();
-                var canvas = UiKit.Canvas("Canvas");
-                var scaled = UiKit.Node("scaled", canvas.Transform, Place.Fill(), typeof(UIScaler));
-                scaled.GameObject.GetComponent<UIScaler>()!.autoUpdate = true;
-                var bg = UiKit.Node("bg", canvas.Transform, Place.Fill(), typeof(ImageBG)).GameObject.GetComponent<ImageBG>()!;
-                bg.mode = ImageBG.BGShowMode.Fill;
-                bg.autoUpdate = true;
-            });
-            host.Scenes.LoadNow("Fit");
-            host.RunFrame();
-            var scaledRect = GameObject.Find("Canvas/scaled")!.Transform;
-            var bgRect = (RectTransform)GameObject.Find("Canvas/bg")!.Transform;
+            AppShell.Place();
+            var canvas = UiKit.Canvas("Canvas");
+            var scaled = UiKit.Node("scaled", canvas.Transform, Place.Fill(), typeof(UIScaler));
+            scaled.GameObject.GetComponent<UIScaler>()!.autoUpdate = true;
+            var bg = UiKit.Node("bg", canvas.Transform, Place.Fill(), typeof(ImageBG)).GameObject.GetComponent<ImageBG>()!;
+            bg.mode = ImageBG.BGShowMode.Fill;
+            bg.autoUpdate = true;
+        });
+        host.Scenes.LoadNow("Fit");
+        host.RunFrame();
+        var scaledRect = GameObject.Find("Canvas/scaled")!.Transform;
+        var bgRect = (RectTransform)GameObject.Find("Canvas/bg")!.Transform;
 
-            host.Screen.SetWindowSize(ww, wh);
-            host.RunFrames(3);
-            var expected = (sw, sh) == (1080, 1920) ? new List<(int, int)>() : new List<(int, int)> { (sw, sh) };
-            Assert.Equal(expected, heard);
-            Assert.Equal(new Vector3(1f, stretch, 0f), scaledRect.LocalScale);
-            // The background covers the canvas, whatever its shape.
-            var canvasSize = ((RectTransform)bgRect.Parent!).Size;
-            Assert.True(bgRect.Size.X * bgRect.LocalScale.X >= canvasSize.X - 0.01f && bgRect.Size.Y * bgRect.LocalScale.Y >= canvasSize.Y - 0.01f);
+        host.Screen.SetWindowSize(ww, wh);
+        host.RunFrames(3);
+        var expected = (sw, sh) == (1080, 1920) ? new List<(int, int)>() : new List<(int, int)> { (sw, sh) };
+        Assert.Equal(expected, heard);
+        Assert.Equal(new Vector3(1f, stretch, 0f), scaledRect.LocalScale);
+        // The background covers the canvas, whatever its shape.
+        var canvasSize = ((RectTransform)bgRect.Parent!).Size;
+        Assert.True(bgRect.Size.X * bgRect.LocalScale.X >= canvasSize.X - 0.01f && bgRect.Size.Y * bgRect.LocalScale.Y >= canvasSize.Y - 0.01f);
 
-            // Back to the reference: announced once more; an unchanged size, or a change undone within a frame, is not.
-            host.Screen.SetWindowSize(540, 960);
-            host.RunFrames(3);
-            host.Screen.SetWindowSize(1080, 2400);
-            host.Screen.SetWindowSize(540, 960);
-            host.RunFrames(3);
-            if (expected.Count > 0) expected.Add((1080, 1920));
-            Assert.Equal(expected, heard);
-            Assert.Equal(new Vector3(1f, 1f, 0f), scaledRect.LocalScale);
-        }
-        finally
-        {
-            EventManager.StopListening(EventKey.Common.ScreenChange, listener);
-            host.Scenes.Register("Empty", () => { });
-            host.Scenes.LoadNow("Empty");
-        }
+        // Back to the reference: announced once more; an unchanged size, or a change undone within a frame, is not.
+        host.Screen.SetWindowSize(540, 960);
+        host.RunFrames(3);
+        host.Screen.SetWindowSize(1080, 2400);
+        host.Screen.SetWindowSize(540, 960);
+        host.RunFrames(3);
+        if (expected.Count > 0) expected.Add((1080, 1920));
+        Assert.Equal(expected, heard);
+        Assert.Equal(new Vector3(1f, 1f, 0f), scaledRect.LocalScale);
     }
 
     [Fact]
     public void AStretchedButtonStillTakesTaps()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         GameAssets.Register(host.Resources);
         host.Screen.SetWindowSize(1080, 2400);
         int clicks = 0;
@@ -133,7 +123,7 @@ public class ScreenFittingTests
     [MemberData(nameof(BackgroundCases))]
     public void TheBackgroundCoversFitsOrStretchesOverItsParent(ImageBG.BGShowMode mode, float ex, float scale)
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = UiKit.Canvas("Canvas");
         var parent = UiKit.Panel("parent", canvas.Transform, Place.Centre(0, 0, 1080, 2400));
         var bg = UiKit.Node("bg", parent, Place.Fill(), typeof(ImageBG)).GameObject.GetComponent<ImageBG>()!;
@@ -156,7 +146,7 @@ public class ScreenFittingTests
     [Fact]
     public void TheCameraAdjusterFollowsTheWidthOnlyOnA4To3ScreenAndStretchesAVeryWideWorld()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = UiKit.Canvas("Canvas");
         var scaler = canvas.GetComponent<CanvasScaler>()!;
         var adjuster = canvas.GameObject.AddComponent<CameraAdjuster>();

@@ -10,7 +10,8 @@ public class SharedWidgetTests
     [Fact]
     public void ThePoolHandsOutTheObjectReleasedLastAndRefusesAnIdleObject()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
+        host.ExpectError(RepeatedRelease);
         var template = new GameObject("chip");
         var parent = new GameObject("layer").Transform;
         var got = new List<string>();
