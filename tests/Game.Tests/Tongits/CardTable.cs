@@ -124,6 +124,22 @@ public sealed class RecordingHand : UserCardList
     public override IEnumerable<CardGroup> GetMelds() => throw new NotSupportedException();
     public override int GetCurCardScoreSum() => throw new NotSupportedException();
     public override int GetNotMeldCardCount() => throw new NotSupportedException();
+    public override CardType GetCurSelectType() => throw new NotSupportedException();
+    public override bool CanChowInChowMode() => throw new NotSupportedException();
+    public override void AutoMeld(bool canAutoSort) => throw new NotSupportedException();
+    public override void OnFightAutoSort() => throw new NotSupportedException();
+    public override void Dump() => throw new NotSupportedException();
+    public override void TryDump(bool isDrag) => throw new NotSupportedException();
+    public override bool TryDump(TongitsCard card, bool isDrag) => throw new NotSupportedException();
+    public override void DumpCard(TongitsCard card, bool isDrag) => throw new NotSupportedException();
+    public override void SapawCurSelect() => throw new NotSupportedException();
+    public override void Tongits() => throw new NotSupportedException();
+    public override bool TrySapawCurSelect(CardGroup targetGroup) => throw new NotSupportedException();
+    public override bool TrySapawaCurSelect(CardPlace cardPlace) => throw new NotSupportedException();
+    public override bool TrySapawCurCtrl(TongitsCard card, CardPlace cardPlace) => throw new NotSupportedException();
+    public override bool TrySapawCurCtrl(TongitsCard card, CardGroup targetGroup, bool click) => throw new NotSupportedException();
+    public override void UpdateCardPositionByDragEnd(TongitsCard ctrlCard, float dura, Action? callback, Action? onkill, Action? onupdate) => throw new NotSupportedException();
+    public override void ShowGroupSapawHints() => throw new NotSupportedException();
 }
 
 /// <summary>Special-meld hints that record which card's marker was cleared.</summary>
