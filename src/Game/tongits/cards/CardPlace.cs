@@ -61,16 +61,19 @@ public abstract partial class CardPlace : Behaviour, ICardAnima
     public abstract CardGroup? OnSawap(float dura, TongitsCard card, CardGroup group, bool isSagasa, bool isDrag, Action? excallback);
 
     /// <summary>Kills the running layout animation (its kill callback runs, its completion does not).</summary>
-    public abstract void StopAnima();
+    public virtual void StopAnima() => KillMove();
 
     /// <summary>The container of the area's cards.</summary>
-    public abstract RectTransform GetCardsRoot();
+    public virtual RectTransform GetCardsRoot() => root;
 
-    /// <summary>Puts every card on its slot at once.</summary>
-    public abstract void UpdatePosition();
+    /// <summary>Puts every card on its slot at once, upright.</summary>
+    public virtual void UpdatePosition() => PlaceAtOnce();
 
-    /// <summary>The timed re-layout over <paramref name="dura"/> seconds.</summary>
-    public abstract void UpdatePosition(float dura, Action? callback, Action? onkill, Action? onupdate);
+    /// <summary>
+    /// The timed re-layout over <paramref name="dura"/> seconds: every card slides to its slot and turns upright;
+    /// <paramref name="callback"/> when it completes, <paramref name="onkill"/> when it is killed.
+    /// </summary>
+    public virtual void UpdatePosition(float dura, Action? callback, Action? onkill, Action? onupdate) => Relayout(dura, callback, onkill, onupdate);
 
     /// <summary>A newly exposed meld rises, fades and falls into its slots while the other cards slide aside.</summary>
     public abstract void DropUpdatePositionAnima(CardGroup dropGroup, float dura, Action? callback, Action? onkill, Action? onupdate);

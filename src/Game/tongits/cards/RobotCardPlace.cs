@@ -39,18 +39,6 @@ public partial class RobotCardPlace : CardPlace, ICanPlaceCard, ICanTouchCardCon
             TongitsGameGuideManager.GetPlayerIdx(ctrlPlayer));
 
     /// <inheritdoc/>
-    public override void StopAnima() => KillMove();
-
-    /// <inheritdoc/>
-    public override RectTransform GetCardsRoot() => root;
-
-    /// <inheritdoc/>
-    public override void UpdatePosition() => PlaceAtOnce();
-
-    /// <inheritdoc/>
-    public override void UpdatePosition(float dura, Action? callback, Action? onkill, Action? onupdate) => Relayout(dura, callback, onkill, onupdate);
-
-    /// <inheritdoc/>
     public override void DropUpdatePositionAnima(CardGroup dropGroup, float dura, Action? callback, Action? onkill, Action? onupdate) =>
         Drop(new[] { dropGroup }, null, dura, callback, onkill, onupdate, easeEach: false);
 

@@ -27,18 +27,6 @@ public class UserCardPlace : CardPlace, ICanPlaceCard, ICanTouchCardContainer
         TakeSapaw(dura, card, group, isSagasa, isDrag, excallback, "not cansapaw cardgroup", 0);
 
     /// <inheritdoc/>
-    public override void StopAnima() => KillMove();
-
-    /// <inheritdoc/>
-    public override RectTransform GetCardsRoot() => root;
-
-    /// <inheritdoc/>
-    public override void UpdatePosition() => PlaceAtOnce();
-
-    /// <inheritdoc/>
-    public override void UpdatePosition(float dura, Action? callback, Action? onkill, Action? onupdate) => Relayout(dura, callback, onkill, onupdate);
-
-    /// <inheritdoc/>
     public override void DropUpdatePositionAnima(CardGroup dropGroup, float dura, Action? callback, Action? onkill, Action? onupdate) =>
         Drop(new[] { dropGroup }, null, dura, callback, onkill, onupdate, easeEach: true);
 
