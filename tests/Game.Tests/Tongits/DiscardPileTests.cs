@@ -7,12 +7,13 @@ namespace Game.Tests.Tongits;
 public class DiscardPileTests
 {
     /// <summary>A table in the human's play phase, each robot holding loose cards so the end checks stay quiet.</summary>
-    private static TableFixture HumanPlays()
+    private static TableFixture HumanPlays(string hand = "9s 9c 2d 5c Kh")
     {
         var t = new TableFixture();
-        t.Stack("2d 3d 4d 5d");
-        t.Deal(t.Robot1, "2s 9c Kd");
+        t.Stack("2h 3d 4d 5d");
+        t.Deal(t.Robot1, "2s 9d Kd");
         t.Deal(t.Robot2, "3s 8c Qd");
+        t.Hold(hand);
         t.Turn(t.User, PlayType.Play);
         return t;
     }
@@ -23,7 +24,6 @@ public class DiscardPileTests
         using var t = HumanPlays();
         var card = t.Card("9h");
         card.ShowFront();
-        var reports = new List<float>();
         float started = t.Host.Time.Time;
         t.Pile.Dump(t.User, card, 0.5f);
         Assert.Same(card, t.Pile.GetLastCard());
@@ -37,8 +37,7 @@ public class DiscardPileTests
         // The turn passes when the discard is reported: the next seat (the first robot) is in turn.
         var play = t.Manager.GetState<PlayState>();
         t.Host.RunUntil(() => !ReferenceEquals(play.curPlayer, t.User));
-        float after = t.Host.Time.Time - started;
-        Assert.InRange(after, 0.2f + 0.5f - 0.02f, 0.2f + 0.5f + 0.05f);
+        Assert.InRange(t.Host.Time.Time - started, 0.2f + 0.5f - 0.02f, 0.2f + 0.5f + 0.05f);
         Assert.Same(t.Robot1, play.curPlayer);
         Assert.Equal(PlayType.Pick, play.playType);
         Assert.Equal(Vector3.Zero, TableFixture.Slot(card));
@@ -73,7 +72,7 @@ public class DiscardPileTests
         t.Discards(t.Robot2, "Th");
         Assert.True(t.Pile.btn.GameObject.ActiveSelf);
 
-        t.Pile.ShowCards();
+        t.Host.Tap(t.Pile.btn.GameObject);
         t.Run(0.1f);
         Assert.IsType<CribCardDialog>(DialogManager.instance!.CurrentDialog);
         Assert.Equal(new[] { "dumpcards" }, t.Operations);
@@ -98,56 +97,84 @@ public class DiscardPileTests
         Assert.False(t.Card("Th").canSelect);
     }
 
-    public static TheoryData<PlayType, bool, bool, string[], string[]> Taps => new()
-    {
-        // Draw phase, selection forms no meld: nothing happens, even though the discard could be taken.
-        { PlayType.Pick, false, true, Array.Empty<string>(), Array.Empty<string>() },
-        // Draw phase, selection forms a meld: the take.
-        { PlayType.Pick, true, true, new[] { "pickcrib" }, new[] { "chow" } },
-        // A failed take draws the stock's top card in the same tap.
-        { PlayType.Pick, true, false, new[] { "pickcrib", "pick 2d" }, new[] { "chow" } },
-        // Play phase: the selection is discarded.
-        { PlayType.Play, false, false, new[] { "trydump False" }, Array.Empty<string>() },
-    };
-
-    [Theory]
-    [MemberData(nameof(Taps))]
-    public void A_tap_on_the_top_discard_takes_it_or_discards_onto_it_by_phase(PlayType phase, bool chow, bool takes, string[] calls, string[] operations)
+    [Fact]
+    public void In_the_draw_phase_a_tap_on_the_discard_takes_it_only_with_a_chow_selection_that_melds()
     {
         using var t = HumanPlays();
         t.Discards(t.Robot2, "9h");
-        t.Turn(t.User, phase);
-        t.StandIn.ChowAnswer = chow;
-        t.StandIn.PickCribAnswer = takes;
-        t.Pile.UserCanTouch();
+        t.Turn(t.User, PlayType.Pick);
+        t.User.EnterPickType();   // chow mode, the candidate 9s 9c preselected
+        Assert.Equal(Player.ClickType.Chow, t.User.clickType);
+        Assert.Equal("9s 9c", HandText.Show(t.Hand.curSelectCards));
+
+        t.Tap(t.Card("9s"));      // a set of two with the discard is no meld: the whole selection drops
+        Assert.Empty(t.Hand.curSelectCards);
+        t.Tap(t.Card("9h"));      // no selection that melds: nothing, though the discard could be taken
+        Assert.Same(t.Card("9h"), t.Pile.GetLastCard());
+        Assert.DoesNotContain("chow", t.Operations);
+
+        t.Tap(t.Card("9c"));      // back to the candidate's cards
         t.Tap(t.Card("9h"));
-        Assert.Equal(calls, t.StandIn.Calls);
-        Assert.Equal(operations, t.Operations);
+        Assert.Null(t.Pile.GetLastCard());
+        Assert.Equal(new[] { "chow" }, t.Operations.Where(o => o == "chow"));
+        Assert.Equal("9c 9h 9s", HandText.Show(Assert.Single(t.UserPlace.groups).cards));
     }
 
-    [Theory]
-    [InlineData(PlayType.Play, true, true, "trydump 9h True")]
-    [InlineData(PlayType.Play, false, false, "trydump 9h True")]
-    [InlineData(PlayType.Pick, true, false, null)]
-    public void A_card_dropped_on_the_pile_is_discarded_only_while_the_human_may_discard(PlayType phase, bool hand, bool taken, string? call)
+    [Fact]
+    public void A_failed_take_draws_from_the_stock_in_the_same_tap()
     {
         using var t = HumanPlays();
-        t.Discards(t.Robot2, "Th");
-        t.Turn(t.User, phase);
-        t.StandIn.TryDumpAnswer = hand;
-        Assert.Equal(taken, t.Pile.TriggerEvent(t.Card("9h")));
-        Assert.Equal(taken, t.Pile.TriggerEvent(t.Card("Th"), t.Card("9h")));
-        Assert.Equal(call is null ? Array.Empty<string>() : new[] { call, call }, t.StandIn.Calls);
+        t.Discards(t.Robot2, "9h");
+        t.Turn(t.User, PlayType.Pick);
+        // A selection that melds with the discard but no prepared candidates: the take fails.
+        t.Hand.curSelectCards.AddRange(new[] { t.Card("9s"), t.Card("9c") });
+        t.Pile.UserCanTouch();
+        t.Tap(t.Card("9h"));
+        Assert.Same(t.Card("9h"), t.Pile.GetLastCard());
+        Assert.Contains(t.Card("2h"), t.Hand.cards);
+        Assert.Contains("User PickCrib Error", t.Host.Log.Messages(LogLevel.Info));
+    }
+
+    [Fact]
+    public void In_the_play_phase_a_tap_on_the_top_card_discards_the_selected_card()
+    {
+        using var t = HumanPlays();
+        t.Discards(t.Robot2, "9h");
+        t.Pile.UserCanTouch();
+        t.Tap(t.Card("Kh"));
+        t.Tap(t.Card("9h"));
+        Assert.Same(t.Card("Kh"), t.Pile.GetLastCard());
+        Assert.True(t.User.thisRoundIsDump);
     }
 
     [Fact]
     public void The_piles_own_button_discards_the_selection_in_the_play_phase_only()
     {
         using var t = HumanPlays();
-        t.Host.Tap(t.Pile.selfBtn!.GameObject);
-        Assert.Equal(new[] { "trydump False" }, t.StandIn.Calls);
+        t.Tap(t.Card("2d"));
         t.Turn(t.User, PlayType.Pick);
-        t.Host.Tap(t.Pile.selfBtn.GameObject);
-        Assert.Single(t.StandIn.Calls);
+        t.Host.Tap(t.Pile.selfBtn!.GameObject);
+        Assert.Null(t.Pile.GetLastCard());
+        t.Turn(t.User, PlayType.Play);
+        t.Host.Tap(t.Pile.selfBtn.GameObject);   // the 2d is still selected
+        Assert.Same(t.Card("2d"), t.Pile.GetLastCard());
+    }
+
+    [Fact]
+    public void A_card_dropped_on_the_pile_is_discarded_only_while_the_human_may_discard_and_it_cannot_be_laid_off()
+    {
+        using var t = HumanPlays();
+        t.Discards(t.Robot2, "Th");
+        t.Expose(t.Robot1, "2c 3c 4c");   // the 5c can be laid off there
+        t.Turn(t.User, PlayType.Pick);
+        Assert.False(t.Pile.TriggerEvent(t.Card("2d")));
+        Assert.Contains(t.Card("2d"), t.Hand.cards);
+        t.Turn(t.User, PlayType.Play);
+        t.User.EnterPlayType();
+        Assert.False(t.Pile.TriggerEvent(t.Card("5c")));
+        Assert.True(t.Hand.dragTryDumpFailed);
+        Assert.Contains(t.Card("5c"), t.Hand.cards);
+        Assert.True(t.Pile.TriggerEvent(t.Card("Th"), t.Card("2d")));
+        Assert.Same(t.Card("2d"), t.Pile.GetLastCard());
     }
 }

@@ -87,41 +87,45 @@ public class StockTests
         t.Stack("7h 8h 9h");
         t.Deal(t.Robot1, "2s 9c Kd");
         t.Deal(t.Robot2, "3s 8c Qd");
+        t.Hold("2c 5d Js");
 
         t.Turn(t.User, PlayType.Play);
         t.Tap(t.Card("7h"));
-        Assert.Empty(t.StandIn.Calls);   // play phase: the stock does not draw
+        Assert.Equal(3, t.Stock.cardCount);   // play phase: the stock does not draw
 
         t.Turn(t.User, PlayType.Pick);
         t.Stock.UserCanTouch();
         Assert.True(t.Stock.canTouchFlag!.ActiveSelf);
         t.Stock.OnClick(t.Stock.cards[0]);   // the bottom card: the top one is drawn whichever was tapped
-        Assert.Equal(new[] { "pick 7h" }, t.StandIn.Calls);
+        var drawn = t.Card("7h");
+        Assert.Contains(drawn, t.Hand.cards);
+        Assert.Same(t.Hand.cardsRoot, drawn.Transform.Parent);
         Assert.True(t.User.thisRoundIsPick);
         Assert.False(t.Manager.fightBtn!.Interactable);
+        Assert.False(t.Stock.canTouchFlag.ActiveSelf);
         Assert.Contains("auto", TongitsGameGuideManager.instance!.shownKeys);
         Assert.Equal("2", t.Stock.cardCountText!.Content);
+        // The play log names the card tapped, though the top card is drawn.
+        Assert.Contains("User Pick:Heart_9", t.Host.Log.Messages(LogLevel.Info));
 
         t.Tap(t.Card("8h"));             // drawn already this turn
-        Assert.Single(t.StandIn.Calls);
-        t.Stock.UserCanNotTouch();
-        Assert.False(t.Stock.canTouchFlag.ActiveSelf);
+        Assert.Equal(2, t.Stock.cardCount);
     }
 
     [Fact]
-    public void A_tap_on_the_stock_reaches_it_through_the_play_state()
+    public void A_tap_on_the_stock_reaches_it_through_the_play_state_on_the_humans_turn_only()
     {
         using var t = new TableFixture();
         t.Stack("7h 8h");
         t.Deal(t.Robot1, "2s 9c Kd");
         t.Deal(t.Robot2, "3s 8c Qd");
+        t.Hold("2c 5d Js");
+        t.Turn(t.Robot1, PlayType.Pick);   // not the human's turn: the tap goes nowhere
+        t.Tap(t.Card("8h"));
+        Assert.Equal(2, t.Stock.cardCount);
         t.Turn(t.User, PlayType.Pick);
         t.Tap(t.Card("8h"));
-        Assert.Equal(new[] { "pick 7h" }, t.StandIn.Calls);
-
-        t.Turn(t.Robot1, PlayType.Pick);   // not the human's turn: the tap goes nowhere
-        t.User.thisRoundIsPick = false;
-        t.Tap(t.Card("8h"));
-        Assert.Single(t.StandIn.Calls);
+        Assert.Equal("8h", HandText.Show(t.Stock.cards));
+        Assert.Contains(t.Card("7h"), t.Hand.cards);
     }
 }

@@ -20,7 +20,7 @@ public sealed class TableFixture : IDisposable
     {
         Host = new TestHost(new HostOptions { Seed = 11, WriteLogFile = false });
         GameAssets.Register(Host.Resources);
-        Host.Scenes.Register(SceneName, () => TongitsTableScene.Build(userHand ?? typeof(StandInHand)));
+        Host.Scenes.Register(SceneName, () => TongitsTableScene.Build(userHand ?? typeof(UserCardList)));
         Host.Scenes.LoadNow(SceneName);
         Manager = TongitsGameManager.instance!;
         Manager.tongitsMode = mode;
@@ -41,8 +41,7 @@ public sealed class TableFixture : IDisposable
     public RobotCardPlace Place2 => (RobotCardPlace)Robot2.cardPlace!;
     public RobotCardList Hand1 => (RobotCardList)Robot1.cardList!;
     public RobotCardList Hand2 => (RobotCardList)Robot2.cardList!;
-    public StandInHand StandIn => (StandInHand)User.cardList!;
-    public UserCardList UserHand => (UserCardList)User.cardList!;
+    public UserCardList Hand => (UserCardList)User.cardList!;
 
     /// <summary>The payloads of "OnUserEffectiveOperation" raised so far.</summary>
     public List<string> Operations { get; } = new();
@@ -59,6 +58,29 @@ public sealed class TableFixture : IDisposable
     /// <summary>Deals <paramref name="text"/> to <paramref name="seat"/>.</summary>
     public void Deal(Player seat, string text) => seat.InitCardList(Cards(text));
 
+    /// <summary>
+    /// Gives the human hand <paramref name="text"/> in that order, face up and touchable, laid out at once, its
+    /// adjacent melds recognised as the hand shows them after a rearrangement.
+    /// </summary>
+    public void Hold(string text)
+    {
+        var cards = Cards(text);
+        User.InitCardList(cards);
+        Hand.items.Clear();
+        foreach (var card in cards)
+        {
+            card.ShowFront();
+            card.Enable();
+            Hand.items.Add(new CardItem(card));
+        }
+        Hand.SetItemsToCards();
+        Hand.CheckCardCanMeld(false);
+        Hand.UpdateCardPosition();
+    }
+
+    /// <summary>The human hand as its entries in order: groups and loose cards, "5s 5h 5c | 7d 8d 9d | Kc".</summary>
+    public string Entries() => string.Join(" | ", Hand.items.Select(i => HandText.Show((IEnumerable<TongitsCard>)i)));
+
     /// <summary>Builds the stock from a card list text (its first card on top).</summary>
     public void Stack(string text) => Stock.InitCards(HandText.Ids(text));
 
@@ -71,10 +93,14 @@ public sealed class TableFixture : IDisposable
         return group;
     }
 
-    /// <summary>Puts cards onto the discard pile as discards of <paramref name="seat"/> (outside play: no reports), the last on top.</summary>
+    /// <summary>Puts cards face up onto the discard pile as discards of <paramref name="seat"/>, the last on top; their reports never come.</summary>
     public void Discards(Player seat, string text)
     {
-        foreach (var card in Cards(text)) Pile.Dump(seat, card, 0f);
+        foreach (var card in Cards(text))
+        {
+            card.ShowFront();
+            Pile.Dump(seat, card, float.MaxValue);
+        }
         Run(0.3f);
     }
 

@@ -17,7 +17,7 @@ public class TableWindowTests
     {
         using var window = new GameWindow("table");
         var host = window.Host;
-        host.Scenes.Register(TableFixture.SceneName, () => TongitsTableScene.Build(typeof(StandInHand)));
+        host.Scenes.Register(TableFixture.SceneName, () => TongitsTableScene.Build(typeof(UserCardList)));
         host.Scenes.LoadNow(TableFixture.SceneName);
         var ctrl = TongitsGameManager.instance!;
         var factory = ctrl.factory!;

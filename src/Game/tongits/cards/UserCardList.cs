@@ -1,12 +1,17 @@
+using System.Numerics;
 using Engine;
+using KestTienLenPoker;
 
 namespace Tongits;
 
 /// <summary>
-/// The human seat's hand. The human-hand work completes it; the card object, the stock, the discard pile, the meld
-/// areas and the table's buttons already call what is declared here.
+/// The human seat's hand: dealt face up, laid out in one row, sorted by rank or by suit, grouped into melds by the
+/// sort button and tinted by group; the player selects, drags and reorders its cards, and it carries out the human's
+/// draws, takes, lay-downs, lay-offs, discards and Tongits, showing the action buttons that apply.
+/// Invariants after every operation: <see cref="CardList.cards"/> is <see cref="CardList.items"/> flattened, every
+/// card's entry is the one that holds it, and each card has the hand as its tap receiver and no drop target.
 /// </summary>
-public abstract partial class UserCardList : CardList, ICanTouchCardContainer
+public partial class UserCardList : CardList, ICanTouchCardContainer
 {
     /// <summary>The badge that shows the hand's deadwood.</summary>
     public UserScoreShow? scoreShow;
@@ -14,69 +19,113 @@ public abstract partial class UserCardList : CardList, ICanTouchCardContainer
     /// <summary>The container the hand's cards are placed in.</summary>
     public RectTransform cardsRoot = null!;
 
-    /// <summary>The take-discard marking is showing (set by the human seat).</summary>
-    public bool pickcribhintshowing;
+    /// <summary>The selected entries, in the order selected.</summary>
+    public readonly List<ICardListItem> curSelects = new();
 
     /// <summary>The chow selection: hand cards chosen to take the top discard with.</summary>
     public readonly List<TongitsCard> curSelectCards = new();
 
-    /// <summary>A card of the hand was tapped.</summary>
-    public abstract void OnClick(TongitsCard card);
+    /// <summary>The computed position of each card of <see cref="CardList.cards"/>, same index.</summary>
+    public readonly List<Vector3> cardPoss = new();
 
-    /// <summary>The drag of <paramref name="card"/> began.</summary>
-    public abstract void OnStartDrag(TongitsCard card);
+    /// <summary>The group and ungroup buttons; the hand binds and hides them but never shows them.</summary>
+    public Button? groupBtn, unGroupBtn;
 
-    /// <summary>The drag of <paramref name="card"/> ended.</summary>
-    public abstract void OnEndDrag(TongitsCard card);
+    /// <summary>The sort kind: true sorts loose cards by rank, false by suit.</summary>
+    public bool sort_Num;
 
-    /// <summary>The dragged <paramref name="card"/> is over <paramref name="target"/>: it takes that card's place.</summary>
-    public abstract void UpdatePosByDrag(TongitsCard card, TongitsCard target);
+    /// <summary><see cref="bestGroups"/> no longer matches the hand's cards.</summary>
+    public bool cardsDirty;
 
-    /// <summary>What is selected last: nothing, a loose card or a group.</summary>
-    public abstract CardType GetCurSelectType();
+    /// <summary>The running layout animation, or none.</summary>
+    public Sequence? sq;
 
-    /// <summary>Whether the top discard and the chow selection form a meld.</summary>
-    public abstract bool CanChowInChowMode();
+    /// <summary>Made empty; nothing reads or fills it.</summary>
+    public readonly List<ICardListItem> dragItems = new();
 
-    /// <summary>The automatic meld (the sort button).</summary>
-    public abstract void AutoMeld(bool canAutoSort);
+    /// <summary>The positions of the reorder preview while dragging.</summary>
+    public readonly List<Vector3> dragPoss = new();
 
-    /// <summary>Regroups the hand when another seat calls a fight.</summary>
-    public abstract void OnFightAutoSort();
+    /// <summary>Stopped with the others; nothing starts it.</summary>
+    public Sequence? sq2;
 
-    /// <summary>The discard button: discards the selected card.</summary>
-    public abstract void Dump();
+    /// <summary>The take-discard marking is showing (set by the human seat); nothing reads it.</summary>
+    public bool pickcribhintshowing;
 
-    /// <summary>A tap on the discard pile: discards the selected loose card unless it can be laid off.</summary>
-    public abstract void TryDump(bool isDrag);
+    /// <summary>This turn's draw was a take of the discard.</summary>
+    public bool ispickcrib;
 
-    /// <summary>A hand card dragged onto the discard pile; whether it was discarded.</summary>
-    public abstract bool TryDump(TongitsCard card, bool isDrag);
+    /// <summary>The current lay-off options.</summary>
+    public readonly List<SapawData> canSapawCards = new();
 
-    /// <summary>Discards <paramref name="card"/> from the hand.</summary>
-    public abstract void DumpCard(TongitsCard card, bool isDrag);
+    /// <summary>The current sagasa options.</summary>
+    public readonly List<SapawData> canSagasaDatas = new();
 
-    /// <summary>The lay-off button: lays the selected card off.</summary>
-    public abstract void SapawCurSelect();
+    /// <summary>The lay-off frames shown over table melds for the options.</summary>
+    public readonly List<GroupSapawHint> groupSapawHints = new();
 
-    /// <summary>The Tongits button.</summary>
-    public abstract void Tongits();
+    /// <summary>The best grouping of the hand last computed, or none.</summary>
+    public List<CardGroup>? bestGroups;
 
-    /// <summary>A tap on the exposed meld <paramref name="targetGroup"/> with a loose card selected; whether it was laid off.</summary>
-    public abstract bool TrySapawCurSelect(CardGroup targetGroup);
+    /// <summary>A special-meld hint is due for <see cref="tryHintSMeldTarget"/> when the next layout ends.</summary>
+    public bool TryHintSMeldFlag;
 
-    /// <summary>A tap on the meld area <paramref name="cardPlace"/> with a loose card selected; whether it was laid off.</summary>
-    public abstract bool TrySapawaCurSelect(CardPlace cardPlace);
+    /// <summary>The card whose group is to be hinted.</summary>
+    public TongitsCard? tryHintSMeldTarget;
 
-    /// <summary>A dragged card released over the meld area <paramref name="cardPlace"/>; whether it was laid off.</summary>
-    public abstract bool TrySapawCurCtrl(TongitsCard card, CardPlace cardPlace);
+    /// <summary>The last drag onto the discard pile was refused because the card can be laid off.</summary>
+    public bool dragTryDumpFailed;
 
-    /// <summary>Lays <paramref name="card"/> off onto <paramref name="targetGroup"/> (<paramref name="click"/>: a tap); whether it was.</summary>
-    public abstract bool TrySapawCurCtrl(TongitsCard card, CardGroup targetGroup, bool click);
+    /// <summary>
+    /// A finishing effect is under way: the winning card is still in the hand for its 1.15 seconds, and discards,
+    /// lay-offs, Tongits, sorting and drags are refused until it has gone.
+    /// </summary>
+    public bool isFinishing;
 
-    /// <summary>The layout after a drag that no drop target took.</summary>
-    public abstract void UpdateCardPositionByDragEnd(TongitsCard ctrlCard, float dura, Action? callback, Action? onkill, Action? onupdate);
+    /// <inheritdoc/>
+    public override List<SapawData> sapawCards => canSapawCards;
 
-    /// <summary>Shows every lay-off frame the hand holds.</summary>
-    public abstract void ShowGroupSapawHints();
+    /// <inheritdoc/>
+    public override List<SapawData> sagasaCards => canSagasaDatas;
+
+    private TongitsGameManager Ctrl => (controller ?? TongitsGameManager.instance)!;
+
+    private User? Seat => ctrlPlayer as User ?? Ctrl.user;
+
+    private static SoundManager? Sound => KestTienLenPokeGame.getInstance()?.soundCenter;
+
+    private const string Operation = TongitsGameManager.UserEffectiveOperationEvent;
+
+    /// <summary>The base hook, then the badge is hidden and the group buttons are bound.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        scoreShow?.Hide();
+        groupBtn?.OnClick.AddListener(Group);
+        unGroupBtn?.OnClick.AddListener(UnGroup);
+    }
+
+    /// <summary>Shows the deadwood on the badge.</summary>
+    public void ShowScore() => scoreShow?.Show(GetCurCardScoreSum());
+
+    /// <summary>The base clear, then the selections are emptied and the badge hidden.</summary>
+    public override void Clear()
+    {
+        base.Clear();
+        curSelects.Clear();
+        curSelectCards.Clear();
+        isFinishing = false;
+        scoreShow?.Hide();
+    }
+
+    /// <summary>Stops the running layouts and hides the group buttons.</summary>
+    public override void StopAnima()
+    {
+        if (sq is { IsActive: true }) sq.Kill();
+        if (sq2 is { IsActive: true }) sq2.Kill();
+        HideGroupBtn();
+    }
+
+    /// <summary>Writes the hand's entries to the debug log; nothing calls it.</summary>
+    public void LogItems() => EditorDebug.Log(HelpsFunction.ListToString(items));
 }

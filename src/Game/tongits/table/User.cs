@@ -128,6 +128,9 @@ public class User : Player
         exDelayCoro = null;
     }
 
+    /// <summary>Stops and hides the seat's turn ring; the table's turn ring completes it (this seat has none yet).</summary>
+    public virtual void StopCountDown() { }
+
     /// <summary>Sets whether the fight button takes taps; when it does, the tip "fight" is offered.</summary>
     public void UpdateFightBtn(bool val)
     {
