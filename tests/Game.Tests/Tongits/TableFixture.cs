@@ -74,6 +74,7 @@ public sealed class TableFixture : IDisposable
             Hand.items.Add(new CardItem(card));
         }
         Hand.SetItemsToCards();
+        Hand.SetItemsToSiblingIndex();
         Hand.CheckCardCanMeld(false);
         Hand.UpdateCardPosition();
     }
@@ -121,6 +122,24 @@ public sealed class TableFixture : IDisposable
 
     /// <summary>Taps the card's face through the pointer.</summary>
     public void Tap(TongitsCard card) => Host.Tap(card.icon.GameObject);
+
+    /// <summary>Where <paramref name="go"/> is on the screen.</summary>
+    public Vector2 On(GameObject go) => Host.Input.LocateOnScreen(go);
+
+    /// <summary>
+    /// Drags the card's face through the pointer to <paramref name="to"/> in small steps, rests there a few frames (as
+    /// a hand does, so the card settles over its target) and releases it.
+    /// </summary>
+    public void DragTo(TongitsCard card, Vector2 to, int steps = 60)
+    {
+        var from = On(card.icon.GameObject);
+        var samples = new List<PointerSample> { new(from, true) };
+        for (int i = 1; i <= steps; i++) samples.Add(new PointerSample(Vector2.Lerp(from, to, i / (float)steps), true));
+        for (int i = 0; i < 3; i++) samples.Add(new PointerSample(to, true));
+        samples.Add(new PointerSample(to, false));
+        Host.Input.Inject(samples.ToArray());
+        while (Host.Input.PendingInjected > 0) Host.RunFrame();
+    }
 
     /// <summary>The card's anchored position in its container.</summary>
     public static Vector3 Slot(TongitsCard card) => ((RectTransform)card.Transform).AnchoredPosition3D;
