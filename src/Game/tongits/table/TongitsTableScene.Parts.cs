@@ -81,13 +81,15 @@ public static partial class TongitsTableScene
         var seat = UiKit.Node("User", c, Place.At(Edge9.BottomLeft, Layout.UserIconAt, Layout.UserIconSize), typeof(User));
         var icon = UiKit.Picture("icon", seat, UiSprites.RoundPlate, Place.Fill());
 
-        var handObj = UiKit.Node("UserHand", c, Place.At(Edge9.Bottom, Layout.HandAt - new Vector2(0f, Layout.HandSize.Y * Layout.HandScale / 2f), Layout.HandSize), userHand);
+        var handObj = UiKit.Node("UserHand", c, Place.At(Edge9.Bottom, Layout.HandAt - new Vector2(0f, Layout.HandSize.Y * Layout.HandScale / 2f), Layout.HandSize), userHand, typeof(HandFan));
         handObj.LocalScale = new Vector3(Layout.HandScale);
         var hand = (UserCardList)handObj.GameObject.GetComponent(userHand)!;
         hand.cardsRoot = UiKit.Panel("cards", handObj, Place.Fill());
         hand.notMeldCardList = Strip(handObj, "UserStrip", Place.Fill(), NotMeldCardList.AlignType.Center);
 
-        var score = UiKit.Node("Score", c, Place.At(Edge9.BottomLeft, Layout.ScoreAt, Layout.ScoreSize), typeof(UserScoreShow));
+        // The badge moves back to x 0 when hidden: its place is its parent's.
+        var scoreAt = UiKit.Panel("ScoreRoot", c, Place.At(Edge9.BottomLeft, Layout.ScoreAt, Layout.ScoreSize));
+        var score = UiKit.Node("Score", scoreAt, Place.Fill(), typeof(UserScoreShow));
         UiKit.Picture("badge", score, TableSprites.Badge, Place.Fill());
         var scoreShow = score.GameObject.GetComponent<UserScoreShow>()!;
         scoreShow.text = UiKit.Label("text", score, "", Place.Fill(), Look.NameSize, Look.GoldOutline);
