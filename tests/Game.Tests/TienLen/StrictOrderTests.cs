@@ -49,24 +49,6 @@ public class StrictOrderTests
         return plays;
     }
 
-    /// <summary>The independent order key: bomb class, then the highest card's rank and suit.</summary>
-    private static int Key(CardGroupData play)
-    {
-        var top = play.list.MaxBy(p => p.number * 4 + p.type)!;
-        int bombClass = play.cgType == CardGroupType.bomb ? play.specialType : 0;
-        return bombClass * 100 + top.number * 4 + top.type;
-    }
-
-    private static bool HasTwo(CardGroupData play) => play.list.Exists(p => p.number == 15);
-
-    /// <summary>The rules of following and chopping, written out from the rule table.</summary>
-    private static bool Beats(CardGroupData a, CardGroupData b)
-    {
-        if (a.cgType == b.cgType)
-            return (a.cgType != CardGroupType.oneList || a.list.Count == b.list.Count) && Key(a) > Key(b);
-        return a.cgType == CardGroupType.bomb && HasTwo(b) && b.cgType != CardGroupType.three && (b.list.Count == 1 || a.list.Count != 6);
-    }
-
     [Fact]
     public void Within_each_kind_the_comparison_is_the_strict_order_of_the_key()
     {
@@ -81,7 +63,7 @@ public class StrictOrderTests
                 foreach (var b in plays)
                 {
                     bool ab = PlayerTL.CompareTwoObj(a, b);
-                    Assert.True(ab == Key(a) > Key(b), $"{a} against {b}");
+                    Assert.True(ab == RuleOracle.Key(a) > RuleOracle.Key(b), $"{a} against {b}");
                     Assert.False(ab && PlayerTL.CompareTwoObj(b, a), $"{a} and {b} beat each other");
                 }
             }
@@ -113,7 +95,7 @@ public class StrictOrderTests
         {
             var nodeA = AI.NodeOf(a);
             foreach (var b in all)
-                Assert.True(nodeA.IsStrictBigThan(AI.NodeOf(b)) == Beats(a, b), $"{a} against {b}");
+                Assert.True(nodeA.IsStrictBigThan(AI.NodeOf(b)) == RuleOracle.Beats(a, b), $"{a} against {b}");
         }
     }
 }
