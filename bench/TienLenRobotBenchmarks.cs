@@ -7,7 +7,8 @@ namespace Benchmarks;
 /// <summary>
 /// The Tien Len robot's decision per call, leading and answering, on positions of seeded four-robot hands: the
 /// first lead of a new deal (13 cards), and leads and answers met later in the hand. "Cold" forgets the deal's
-/// memory of splits before each decision (its worst case); "Warm" keeps it, as a deal does between turns.
+/// memory of splits before each decision (its worst case) and drops it after, so that only one deal's memory is
+/// alive, as at a table; "Warm" keeps it, as a deal does between turns.
 /// </summary>
 [MemoryDiagnoser]
 public class TienLenRobotBenchmarks
@@ -117,14 +118,17 @@ public class TienLenRobotBenchmarks
         return table;
     }
 
+    private static Dictionary<string, OneHand> NewMemory() => new() { [""] = new OneHand { totalPower = 0 } };
+
     private static int Decide(List<Position> positions, bool cold)
     {
         int cards = 0;
         foreach (var (table, seat, toBeat) in positions)
         {
-            if (cold) table.gameInfo.powerOfCards = new Dictionary<string, OneHand> { [""] = new OneHand { totalPower = 0 } };
+            if (cold) table.gameInfo.powerOfCards = NewMemory();
             table.gameInfo.curSeatId = seat.index;
             cards += (toBeat is null ? seat.ai!.ChooseLead() : seat.ai!.AnswerTo(toBeat)).list.Count;
+            if (cold) table.gameInfo.powerOfCards = NewMemory();
         }
         return cards;
     }

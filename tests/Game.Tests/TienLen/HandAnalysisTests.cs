@@ -162,6 +162,23 @@ public class HandAnalysisTests
         Assert.True(shared.powerOfCards.Count > 300, "the shared memory was used across hands");
     }
 
+    [Fact]
+    public void The_split_equals_the_rules_applied_literally()
+    {
+        var rng = new SeededRandom(61_03);
+        for (int h = 0; h < 400; h++)
+        {
+            var hand = Draw(rng, 4 + h % 10, dense: h % 3 != 0);
+            var game = new GameInfo();
+            game.Init(new List<PlayerTL>());
+            var split = new LordCards(new List<Poker>(hand), game, 0).CalcPowerValue();
+            var (total, plays) = LiteralSplit.Of(hand);
+            string context = Cards.Text(hand);
+            Assert.True(total == split.totalPower, $"{context}: {split.totalPower} against {total}");
+            Assert.Equal(plays.Select(p => $"{p.MainNum}x{p.SeralNum}@{p.Top}"), Shapes(split));
+        }
+    }
+
     /// <summary>The split covers the hand's ranks exactly, its play count is its length and its total is the sum of its plays.</summary>
     private static void AssertPartition(List<Poker> hand, OneHand split)
     {

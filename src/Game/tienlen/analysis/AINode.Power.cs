@@ -15,20 +15,23 @@ public sealed partial class AINode
     /// can beat is −(1.51·10 + 43.5 + 2.5·2) − 100 = −163.6. The sums are formed in double precision and rounded
     /// once to single precision before the last − 100, which decides close calls the same way every time.
     /// </remarks>
-    public float GetPower()
+    public float GetPower() => PowerOf(mainNum, seralNum, value, Index, theGame);
+
+    /// <summary>The power of a play of this shape and top rank made by seat <paramref name="index"/> of <paramref name="game"/>.</summary>
+    internal static float PowerOf(int mainNum, int seralNum, int value, int index, GameInfo? game)
     {
         int a = 15 - value;
         if (mainNum == 3) return (float)-(2 * a + 43.3) - 100f;
         if (mainNum == 2 && seralNum < 3) return (float)-(1.5 * a + 43.7) - 100f;
-        if (mainNum == 4) return BombPower(470 - 10 * a);
-        if (mainNum == 2) return BombPower(seralNum switch { 3 => 320 - 10 * a, 4 => 620 - 10 * a, _ => 0 });
+        if (mainNum == 4) return BombPower(470 - 10 * a, index, game);
+        if (mainNum == 2) return BombPower(seralNum switch { 3 => 320 - 10 * a, 4 => 620 - 10 * a, _ => 0 }, index, game);
 
         float c = 2f;
         int d = 0;
         if (mainNum == 1 && seralNum >= 3)
         {
             int length = seralNum;
-            c = test_serial(length, value) ? 1f : 2f;
+            c = SerialSafe(length, value, index, game) ? 1f : 2f;
             int start = value - length + 1;
             if (start == 3) c = (float)(c + 1.5);
             else if (start == 4) c = (float)(c + 1.4);
@@ -39,14 +42,14 @@ public sealed partial class AINode
         return (float)-(1.51 * a + 43.5 + cd) - 100f;
     }
 
-    private float BombPower(int bombBase)
+    private static float BombPower(int bombBase, int index, GameInfo? game)
     {
         int twosOut = 0, fewest = 13;
-        if (theGame is not null)
+        if (game is not null)
         {
-            foreach (var p in theGame.players)
-                if (p.index != Index) twosOut += p.fList.Count;
-            if (theGame.SeatAt(Index)?.ai is { } ai) fewest = ai.OtherLeft();
+            foreach (var p in game.players)
+                if (p.index != index) twosOut += p.fList.Count;
+            if (game.SeatAt(index)?.ai is { } ai) fewest = ai.OtherLeft();
         }
         if (twosOut > 0 && fewest > 4) return bombBase - 100f;
         if (twosOut > 0 && fewest >= 3) return -0.5f * bombBase - 100f;
@@ -58,14 +61,16 @@ public sealed partial class AINode
     /// <paramref name="count"/> cards whose top rank is above <paramref name="value"/>; true otherwise. Every seat's
     /// hand is sorted ascending on the way.
     /// </summary>
-    public bool test_serial(int count, int value)
+    public bool test_serial(int count, int value) => SerialSafe(count, value, Index, theGame);
+
+    private static bool SerialSafe(int count, int value, int index, GameInfo? game)
     {
-        if (theGame is null) return true;
+        if (game is null) return true;
         bool safe = true;
-        foreach (var p in theGame.players)
+        foreach (var p in game.players)
         {
             p.SortPoker();
-            if (!safe || p.index == Index || p.pass) continue;
+            if (!safe || p.index == index || p.pass) continue;
             foreach (var straight in p.dList)
                 if (straight.Count >= count && straight[^1].number > value)
                 {

@@ -44,10 +44,15 @@ public sealed partial class AINode
     public float aggregate;
 
     /// <summary>The cards of the play.</summary>
-    public List<Poker> cards = new();
+    public List<Poker> cards;
 
     /// <summary>The deal whose seats the node's power reads; none for a node made outside a deal.</summary>
     internal GameInfo? theGame;
+
+    /// <summary>A node with no cards: an empty node until it is given a shape.</summary>
+    public AINode() => cards = new List<Poker>();
+
+    private AINode(List<Poker> cards) => this.cards = cards;
 
     /// <summary>An empty node: no play to beat (the seat leads).</summary>
     public static AINode Empty() => new();
@@ -60,8 +65,8 @@ public sealed partial class AINode
         return seralNum switch { 3 => ThreePairs, 4 => FourPairs, _ => LongPairs };
     }
 
-    /// <summary>A node of the given shape and top rank.</summary>
-    internal static AINode Make(int mainNum, int seralNum, int value, int top_type, int index, GameInfo? game) => new()
+    /// <summary>A node of the given shape and top rank over <paramref name="cards"/>.</summary>
+    internal static AINode Make(int mainNum, int seralNum, int value, int top_type, int index, GameInfo? game, List<Poker> cards) => new(cards)
     {
         mainNum = mainNum,
         seralNum = seralNum,

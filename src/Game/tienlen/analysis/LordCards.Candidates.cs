@@ -24,7 +24,9 @@ public sealed partial class LordCards
     private List<AINode> Candidates(AINode other, bool main2)
     {
         ScanToTable(false, false);
-        var nodes = new List<AINode>();
+        Span<int> counts = stackalloc int[16];
+        CopyCounts(counts);
+        var nodes = new List<AINode>(ShapeCount());
         for (int r = 3; r <= 15; r++)
         {
             int held = Math.Min(cardsTable[0, r], 4);
@@ -32,10 +34,9 @@ public sealed partial class LordCards
             int topSuit = m_fillCards[r][^1].type;
             for (int m = 1; m <= held; m++)
             {
-                for (int length = 1; length <= cardsTable[m, r]; length = length == 1 ? 3 : length + 1)
+                for (int length = 1; length <= cardsTable[m, r] && (length == 1 || m <= 2); length = length == 1 ? 3 : length + 1)
                 {
-                    if (length > 1 && m > 2) break;
-                    var node = AINode.Make(m, length, r, topSuit, Index, theGame);
+                    var node = AINode.Make(m, length, r, topSuit, Index, theGame, new List<Poker>(m * length));
                     if (!node.IsStrictBigThan(other)) continue;
                     if (!CollectCards(node, other)) continue;
                     nodes.Add(node);
@@ -51,10 +52,15 @@ public sealed partial class LordCards
                 nodes.RemoveAt(i);
                 continue;
             }
-            Take(node.cards);
-            var rest = CalcPowerValue();
-            if (main2) rest.nodeList_all = Candidates(AINode.Empty(), false);
-            Restore(node.cards);
+            OneHand rest;
+            if (main2)
+            {
+                Take(node.cards);
+                rest = CalcPowerValue();
+                rest.nodeList_all = Candidates(AINode.Empty(), false);
+                Restore(node.cards, 0);
+            }
+            else rest = SplitWithout(node.mainNum, node.seralNum, node.value, counts, node.cards, inner: false);
             node.aggregate = rest.totalPower;
             node.leftHand = rest;
             node.leftHandNum = rest.handNum;
@@ -70,13 +76,26 @@ public sealed partial class LordCards
         return nodes;
     }
 
+    /// <summary>The number of plays the hand can make (of every shape the candidate search builds), from the count tables.</summary>
+    private int ShapeCount()
+    {
+        int shapes = 0;
+        for (int r = 3; r <= 15; r++)
+        {
+            int held = Math.Min(cardsTable[0, r], 4);
+            shapes += held;
+            for (int m = 1; m <= Math.Min(held, 2); m++) shapes += Math.Max(0, cardsTable[m, r] - 2);
+        }
+        return shapes;
+    }
+
     /// <summary>
     /// Collects the node's cards from its top rank downwards, the lowest-suited at each rank; at the rank of the play
     /// to beat's top, the lowest card above that play's top suit comes first. False when the hand cannot fill it.
     /// </summary>
     private bool CollectCards(AINode node, AINode other)
     {
-        var cards = new List<Poker>(node.mainNum * node.seralNum);
+        var cards = node.cards;
         for (int r = node.value; r > node.value - node.seralNum; r--)
         {
             var ofRank = m_fillCards[r];
@@ -98,7 +117,6 @@ public sealed partial class LordCards
                 for (int i = 0; i < node.mainNum; i++) cards.Add(ofRank[i]);
             }
         }
-        node.cards = cards;
         return true;
     }
 

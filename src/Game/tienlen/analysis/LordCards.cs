@@ -31,6 +31,12 @@ public sealed partial class LordCards
     /// <summary>Splits memorised when there is no deal record to share them.</summary>
     private Dictionary<string, OneHand>? ownMemo;
 
+    /// <summary>The split of no cards, shared within the split's recursion.</summary>
+    private OneHand? noCards;
+
+    /// <summary>Cards the split's recursion has taken out, to be put back in order.</summary>
+    private readonly List<Poker> taken = new(13);
+
     /// <summary>An analyser over <paramref name="cards"/> (the list is kept, not copied) for seat <paramref name="index"/> of a deal.</summary>
     public LordCards(List<Poker> cards, GameInfo? game = null, int index = -1)
     {
@@ -105,9 +111,9 @@ public sealed partial class LordCards
         {
             int n = cardsTable[0, r];
             if (r == 15 && n == 4) { winList[1] = new List<Poker>(m_fillCards[15]); return; }
-            if (cardsTable[1, r] == 12) { winList[7] = LowestOfRanks(r - 11, r, 1); return; }
-            if (cardsTable[2, r] == 5) { winList[4] = LowestOfRanks(r - 4, r, 2); return; }
-            if (cardsTable[2, r] == 6) { winList[6] = LowestOfRanks(r - 5, r, 2); return; }
+            if (cardsTable[1, r] == 12) { winList[7] = LowestInOrder(1, r - 11, r); return; }
+            if (cardsTable[2, r] == 5) { winList[4] = LowestInOrder(2, r - 4, r); return; }
+            if (cardsTable[2, r] == 6) { winList[6] = LowestInOrder(2, r - 5, r); return; }
             if (n >= 2)
             {
                 pairs.Add(m_fillCards[r][0]);
@@ -115,19 +121,10 @@ public sealed partial class LordCards
                 if (++pairRanks == 6) { winList[0] = pairs; return; }
             }
             if (!first) continue;
-            if (r == 6 && cardsTable[2, 6] == 4 && spade3) { winList[10] = LowestOfRanks(3, 6, 2); return; }
-            if (r == 5 && cardsTable[2, 5] == 3 && spade3) { winList[8] = LowestOfRanks(3, 5, 2); return; }
+            if (r == 6 && cardsTable[2, 6] == 4 && spade3) { winList[10] = LowestInOrder(2, 3, 6); return; }
+            if (r == 5 && cardsTable[2, 5] == 3 && spade3) { winList[8] = LowestInOrder(2, 3, 5); return; }
             if (r == 3 && n == 4) { winList[9] = new List<Poker>(m_fillCards[3]); return; }
         }
-    }
-
-    /// <summary>The <paramref name="perRank"/> lowest-suited cards of each rank from <paramref name="low"/> to <paramref name="high"/>, ranks ascending.</summary>
-    private List<Poker> LowestOfRanks(int low, int high, int perRank)
-    {
-        var cards = new List<Poker>((high - low + 1) * perRank);
-        for (int r = low; r <= high; r++)
-            for (int i = 0; i < perRank; i++) cards.Add(m_fillCards[r][i]);
-        return cards;
     }
 
     /// <summary>
@@ -136,30 +133,50 @@ public sealed partial class LordCards
     /// </summary>
     public string GetKey()
     {
+        Span<int> counts = stackalloc int[16];
+        CopyCounts(counts);
         Span<char> buffer = stackalloc char[26];
-        return new string(WriteKey(buffer, out _));
+        return new string(WriteKey(buffer, counts));
     }
 
-    private ReadOnlySpan<char> WriteKey(Span<char> buffer, out int topRank)
+    /// <summary>The shape key of the cards per rank in <paramref name="counts"/> (ranks 3 to 15).</summary>
+    private static ReadOnlySpan<char> WriteKey(Span<char> buffer, ReadOnlySpan<int> counts)
     {
         int length = 0;
-        topRank = 0;
         for (int r = 3; r <= 15; r++)
         {
-            int n = cardsTable[0, r];
-            if (n == 0) continue;
+            int n = counts[r];
+            if (n <= 0) continue;
             buffer[length++] = (char)(65 + r);
             buffer[length++] = (char)(97 + n);
-            topRank = r;
         }
         return buffer[..length];
     }
 
-    /// <summary>Takes the node's cards out of the analyser's cards, by object (the node was made from them).</summary>
-    private void Take(List<Poker> cards)
+    /// <summary>The cards per rank of the last scan, ranks 3 to 15.</summary>
+    private void CopyCounts(Span<int> counts)
     {
-        foreach (var p in cards) theCards.Remove(p);
+        for (int r = 3; r <= 15; r++) counts[r] = cardsTable[0, r];
     }
 
-    private void Restore(List<Poker> cards) => theCards.AddRange(cards);
+    /// <summary>
+    /// The <paramref name="perRank"/> lowest-suited cards of each rank from <paramref name="low"/> to
+    /// <paramref name="high"/>, ranks ascending, read from the sorted cards (the tables may be stale).
+    /// </summary>
+    private List<Poker> LowestInOrder(int perRank, int low, int high)
+    {
+        var cards = new List<Poker>(perRank * (high - low + 1));
+        int taken = 0, rank = 0;
+        foreach (var p in theCards)
+        {
+            if (p.number < low || p.number > high) continue;
+            if (p.number != rank)
+            {
+                rank = p.number;
+                taken = 0;
+            }
+            if (taken++ < perRank) cards.Add(p);
+        }
+        return cards;
+    }
 }

@@ -8,16 +8,33 @@ public sealed class OneHand
     public int handNum;
 
     /// <summary>The play that holds the hand's top rank; an empty node at start.</summary>
-    public AINode bestNode = AINode.Empty();
+    public AINode bestNode;
 
     /// <summary>The seat index.</summary>
     public int Index;
 
     /// <summary>The plays of the split.</summary>
-    public List<AINode> nodeList = new();
+    public List<AINode> nodeList;
 
     /// <summary>The candidate plays of this hand, filled on request by the candidate search.</summary>
     public List<AINode> nodeList_all = new();
+
+    /// <summary>A split with no plays yet.</summary>
+    public OneHand()
+    {
+        bestNode = AINode.Empty();
+        nodeList = new List<AINode>();
+    }
+
+    /// <summary>A found split: its plays end with <paramref name="best"/>, the play of the top rank.</summary>
+    internal OneHand(float totalPower, AINode best, List<AINode> plays, int index)
+    {
+        this.totalPower = totalPower;
+        handNum = plays.Count;
+        bestNode = best;
+        nodeList = plays;
+        Index = index;
+    }
 
     /// <summary>The plays in compact form, for logs and failing tests.</summary>
     public override string ToString() => $"{totalPower} ({handNum}): {string.Join(" | ", nodeList)}";

@@ -16,7 +16,18 @@ public static class Tool
     public static bool CompareFunction(Poker a, Poker b) => SortFunction(a, b) > 0;
 
     /// <summary>Sorts the cards ascending by the card order, in place.</summary>
-    public static void SortCards(List<Poker> cards) => StableSort.Sort(cards, sortFunction);
+    public static void SortCards(List<Poker> cards)
+    {
+        // Hands are nearly always in order already; the check is far cheaper than a sort through the comparison.
+        for (int i = 1; i < cards.Count; i++)
+        {
+            if (SortFunction(cards[i - 1], cards[i]) > 0)
+            {
+                StableSort.Sort(cards, sortFunction);
+                return;
+            }
+        }
+    }
 
     /// <summary>Sorts both lists ascending in place, then true when <paramref name="a"/>'s highest card ranks above <paramref name="b"/>'s.</summary>
     public static bool ComparePokerList(List<Poker> a, List<Poker> b)

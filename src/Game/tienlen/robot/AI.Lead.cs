@@ -191,9 +191,7 @@ public sealed partial class AI
             if (ofRank.Count < shape.mainNum) return null;
             for (int k = 0; k < shape.mainNum; k++) cards.Add(ofRank[k]);
         }
-        var own = AINode.Make(shape.mainNum, shape.seralNum, shape.value, hand.m_fillCards[shape.value][^1].type, hand.Index, hand.theGame);
-        own.cards = cards;
-        return own;
+        return AINode.Make(shape.mainNum, shape.seralNum, shape.value, hand.m_fillCards[shape.value][^1].type, hand.Index, hand.theGame, cards);
     }
 
     /// <summary>
