@@ -30,7 +30,7 @@ public class DrawBenchmarks
     public void Setup()
     {
         App.TargetFrameRate = 0; // no frame pacing: measure the work, not the wait
-        host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1 }, "Tongits draw benchmark");
+        host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1, AppName = "Tongits draw benchmark" });
         renderer = (RaylibRenderer)host.Renderer;
         var sprites = Enumerable.Range(0, 20).Select(i => new Sprite("card" + i, 86, 113, p =>
         {
@@ -70,9 +70,10 @@ public class DrawBenchmarks
     {
         long thread = CpuClock.ThreadNanoseconds();
         var process = Process.GetCurrentProcess().TotalProcessorTime;
-        renderer!.Render(list);
+        renderer!.BeginFrame(list.ClearColor);
+        renderer.Render(list);
         long built = CpuClock.ThreadNanoseconds();
-        renderer.End();
+        renderer.EndFrame();
         long end = CpuClock.ThreadNanoseconds();
         CpuColumns.Add(nameof(Frame), built - thread, end - thread, (Process.GetCurrentProcess().TotalProcessorTime - process).Ticks * 100);
     }

@@ -6,6 +6,9 @@ namespace Tongits.Desktop;
 /// <summary>Builds the host the options ask for, registers the app's scenes and runs it.</summary>
 public static class DesktopApp
 {
+    /// <summary>The app's name: the window title, and the name of its data folder, log file and data variable.</summary>
+    public const string AppName = "Tongits";
+
     /// <summary>The scene the app starts on.</summary>
     public const string FirstScene = "Loading";
 
@@ -27,15 +30,15 @@ public static class DesktopApp
         string data;
         try
         {
-            data = options.DataDirectory is not null ? Path.GetFullPath(options.DataDirectory) : DataFolder.Resolve(Array.Empty<string>(), Environment.GetEnvironmentVariable);
+            data = DataFolder.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable, AppName);
             Directory.CreateDirectory(data);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or NotSupportedException)
         {
-            errors.WriteLine($"Cannot use the data folder: {e.Message}");
+            errors.WriteLine(OneLine($"Cannot use the data folder: {e.Message}"));
             return 1;
         }
-        var hostOptions = new HostOptions { Seed = options.Seed, DataDirectory = data };
+        var hostOptions = new HostOptions { AppName = AppName, Seed = options.Seed, DataDirectory = data };
         Host host;
         try
         {
@@ -43,7 +46,13 @@ public static class DesktopApp
         }
         catch (WindowUnavailableException e)
         {
-            errors.WriteLine(e.Message);
+            errors.WriteLine(OneLine(e.Message));
+            return 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An unwritable data folder shows first as a log file that cannot be opened.
+            errors.WriteLine(OneLine($"Cannot use the data folder {data}: {e.Message}"));
             return 1;
         }
         using (host)
@@ -59,15 +68,25 @@ public static class DesktopApp
             {
                 host.Scenes.LoadNow(first);
                 if (host is RaylibHost window) window.Run(options.Frames ?? 0);
-                else if (host is HeadlessHost headless) headless.RunFrames(options.Frames ?? DefaultHeadlessFrames);
+                else if (host is HeadlessHost headless) RunHeadless(headless, options.Frames ?? DefaultHeadlessFrames);
             }
             catch (Exception e)
             {
                 Log.Exception(e, "The app stopped on an error");
-                errors.WriteLine($"The app stopped on an error: {e.Message}");
+                errors.WriteLine(OneLine($"The app stopped on an error: {e.Message}"));
                 return 1;
             }
         }
         return 0;
     }
+
+    /// <summary>Runs <paramref name="frames"/> frames, the last of which quits the app, as the window's frame limit does.</summary>
+    private static void RunHeadless(HeadlessHost host, int frames)
+    {
+        host.RunFrames(frames - 1);
+        host.Quit();
+        host.RunFrame();
+    }
+
+    private static string OneLine(string message) => message.ReplaceLineEndings(" ");
 }

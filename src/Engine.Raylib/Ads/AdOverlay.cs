@@ -124,7 +124,7 @@ internal sealed class AdOverlay : IAdPresenter
         renderer.FillPixelRect(card.X, card.Y, card.Width, card.Height * 0.22f, new Color(0.98f, 0.78f, 0.2f));
         float big = h * 0.04f, small = h * 0.026f;
         Centered(renderer, kind == Kind.Rewarded ? "Rewarded video" : "Advertisement", card.Y + card.Height * 0.06f, big, new Color(0.15f, 0.1f, 0.05f));
-        Centered(renderer, placement.Length > 0 ? placement : "Tongits", card.Y + card.Height * 0.34f, small, Color.White);
+        Centered(renderer, placement.Length > 0 ? placement : host.Options.AppName, card.Y + card.Height * 0.34f, small, Color.White);
         if (kind == Kind.Rewarded)
         {
             int left = (int)MathF.Ceiling(Remaining);

@@ -54,16 +54,13 @@ public sealed partial class RaylibHost
         if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.KpEnter)) Ui.Keyboard.Press(TextKey.Enter);
     }
 
-    /// <summary>After the draw list: the ad overlay, sound, screenshots; then the frame is shown.</summary>
+    /// <summary>Over the drawn list, before the frame is shown: the ad overlay, then the screenshots asked for.</summary>
     protected override void Draw()
     {
         if (!windowOpen || renderer is null) return;
-        renderer.Begin(Ui.DrawList.ClearColor);
         ads?.Draw(renderer, Screen.WindowWidth, Screen.WindowHeight);
-        Audio.Update();
         if (ScreenshotOnExit is not null && (lastFrame || IsQuitting)) screenshots.Add(ScreenshotOnExit);
         if (screenshots.Count > 0) SaveScreenshots();
-        renderer.End();
     }
 
     private void SaveScreenshots()

@@ -24,19 +24,28 @@ public sealed partial class RaylibHost : Host, IScreenCapture
     private bool focused = true;
     private int appliedFrameRate;
     private bool lastFrame;
+    private bool ownsWindowSlot;
+
+    // Raylib keeps one window per process.
+    private static int windowsOpen;
 
     /// <summary>
-    /// Opens the window. Fails with <see cref="WindowUnavailableException"/> when there is no display or the
-    /// graphics system does not start; the host is then already disposed.
+    /// Opens the window, titled with the app's name. Fails with <see cref="WindowUnavailableException"/> when there
+    /// is no display, the graphics system does not start or another window host is open in the process; the host is
+    /// then already disposed. An exception that app code lets escape is logged and the frame goes on by default
+    /// (<see cref="ErrorPolicy.LogAndContinue"/>).
     /// </summary>
-    public RaylibHost(HostOptions options, string title = "Tongits") : base(options)
+    public RaylibHost(HostOptions options) : base(options, ErrorPolicy.LogAndContinue)
     {
         try
         {
             if (!DisplayCheck.HasDisplay(out var reason)) throw new WindowUnavailableException("Cannot open the window: " + reason + ".");
+            if (Interlocked.CompareExchange(ref windowsOpen, 1, 0) != 0)
+                throw new WindowUnavailableException("Cannot open the window: another window host is open in this process.");
+            ownsWindowSlot = true;
             RaylibLog.Install();
             Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.VSyncHint);
-            Raylib_cs.Raylib.InitWindow(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, title);
+            Raylib_cs.Raylib.InitWindow(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, options.AppName);
             if (!Raylib_cs.Raylib.IsWindowReady())
                 throw new WindowUnavailableException("Cannot open the window: the graphics system did not start (see the log for its message).");
             windowOpen = true;
@@ -59,7 +68,6 @@ public sealed partial class RaylibHost : Host, IScreenCapture
             Platform.AdPresenter = ads;
             Platform.ScreenCapture = this;
             Screen.SetWindowSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
-            LoadFirstScene();
         }
         catch
         {
@@ -176,15 +184,27 @@ public sealed partial class RaylibHost : Host, IScreenCapture
 
     public override void Dispose()
     {
-        if (windowOpen)
+        try
         {
-            windowOpen = false;
-            renderer?.End();
-            renderer?.Dispose();
-            textures?.Dispose();
-            device?.Dispose();
-            Raylib_cs.Raylib.CloseWindow();
+            // The scenes go first, while the window and the sound device still exist for their destroy hooks.
+            base.Dispose();
         }
-        base.Dispose();
+        finally
+        {
+            if (windowOpen)
+            {
+                windowOpen = false;
+                renderer?.EndFrame();
+                renderer?.Dispose();
+                textures?.Dispose();
+                device?.Dispose();
+                Raylib_cs.Raylib.CloseWindow();
+            }
+            if (ownsWindowSlot)
+            {
+                ownsWindowSlot = false;
+                Interlocked.Exchange(ref windowsOpen, 0);
+            }
+        }
     }
 }

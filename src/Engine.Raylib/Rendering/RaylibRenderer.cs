@@ -7,7 +7,7 @@ namespace Engine.Raylib;
 /// Draws a frame's draw list in the window through Raylib's batched immediate mode: quads and meshes with their
 /// transforms and textures, text from glyph atlases, clip rectangles as scissor boxes. Colours are blended
 /// premultiplied, which gives the same result as straight-alpha blending and keeps filtered texture edges clean.
-/// The frame is begun here; the host ends it after drawing its overlays.
+/// The host begins the frame, renders the list, draws its overlays and ends the frame, each as its own call.
 /// </summary>
 internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
@@ -24,7 +24,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         this.textures = textures;
     }
 
-    /// <summary>True between the start of a frame's drawing and the host's end of it.</summary>
+    /// <summary>True between <see cref="BeginFrame"/> and <see cref="EndFrame"/>.</summary>
     public bool FrameBegun { get; private set; }
 
     /// <summary>Commands drawn in the last frame (clips not counted).</summary>
@@ -32,7 +32,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void Render(DrawList frame)
     {
-        Begin(frame.ClearColor);
+        if (!FrameBegun) throw new InvalidOperationException("Render is called between BeginFrame and EndFrame.");
         LastDrawn = 0;
         clips.Clear();
         // Paint what is new before drawing, so that no upload happens in the middle of the batch.
@@ -77,10 +77,10 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    /// <summary>Starts the frame's drawing (once per frame) and clears the window.</summary>
-    public void Begin(Engine.Color clear)
+    /// <summary>Starts the frame's drawing and clears the window.</summary>
+    public void BeginFrame(Engine.Color clear)
     {
-        if (FrameBegun) return;
+        if (FrameBegun) throw new InvalidOperationException("The frame has begun already; end it first.");
         Raylib_cs.Raylib.BeginDrawing();
         FrameBegun = true;
         Raylib_cs.Raylib.ClearBackground(ToRaylib(clear));
@@ -89,8 +89,8 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         if (white == 0) white = Rlgl.GetTextureIdDefault();
     }
 
-    /// <summary>Flushes what is batched and ends the frame's drawing (the window shows it).</summary>
-    public void End()
+    /// <summary>Flushes what is batched and ends the frame's drawing (the window shows it); nothing when no frame has begun.</summary>
+    public void EndFrame()
     {
         if (!FrameBegun) return;
         Raylib_cs.Raylib.EndBlendMode();

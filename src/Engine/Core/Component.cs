@@ -99,6 +99,32 @@ public abstract class Behaviour : Component
         if (routine is not null && ReferenceEquals(routine.host, this)) routine.Stop();
     }
 
+    /// <summary>
+    /// Starts the routine made by this component's parameterless iterator method named <paramref name="methodName"/>
+    /// (of any visibility); none, with an error line, when there is no such method.
+    /// </summary>
+    public Routine? StartRoutine(string methodName)
+    {
+        ArgumentNullException.ThrowIfNull(methodName);
+        var method = RoutineMethods.Find(GetType(), methodName);
+        if (method is null)
+        {
+            Log.Error($"Routine '{methodName}' couldn't be started: {GetType().Name} has no parameterless method of that name that returns an enumerator.");
+            return null;
+        }
+        return StartRoutine((System.Collections.IEnumerator)method.Invoke(this, null)!);
+    }
+
+    /// <summary>
+    /// Stops every running routine named <paramref name="name"/> that this component hosts (see <see cref="Routine.Name"/>),
+    /// however it was started; nothing when none runs.
+    /// </summary>
+    public void StopRoutine(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        RoutineRunner.StopNamed(this, name);
+    }
+
     /// <summary>Stops every routine hosted by this component.</summary>
     public void StopAllRoutines() => RoutineRunner.StopAll(this);
 }

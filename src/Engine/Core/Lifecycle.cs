@@ -60,7 +60,7 @@ internal static class Lifecycle
         if (!c.created)
         {
             c.created = true;
-            if (c is Behaviour b0) host.Invoke(b0, static b => b.OnCreate());
+            if (c is Behaviour b0) host.Invoke(b0, "OnCreate", static b => b.OnCreate());
         }
         if (c is Behaviour b && !c.destroyed && b.enabled && !b.enabledState && c.gameObject.ActiveInHierarchy)
             Enable(host, b);
@@ -75,7 +75,7 @@ internal static class Lifecycle
             b.startQueued = true;
             host.Updates.QueueStart(b);
         }
-        host.Invoke(b, static x => x.OnEnable());
+        host.Invoke(b, "OnEnable", static x => x.OnEnable());
     }
 
     private static void Disable(Host host, Behaviour b)
@@ -83,7 +83,7 @@ internal static class Lifecycle
         if (!b.enabledState) return;
         b.enabledState = false;
         host.Updates.Unregister(b);
-        host.Invoke(b, static x => x.OnDisable());
+        host.Invoke(b, "OnDisable", static x => x.OnDisable());
     }
 
     internal static void RefreshEnabled(Behaviour b)
@@ -222,7 +222,7 @@ internal static class Lifecycle
         {
             RoutineRunner.StopAll(b);
             Disable(host, b);
-            if (b.created) host.Invoke(b, static x => x.OnDestroy());
+            if (b.created) host.Invoke(b, "OnDestroy", static x => x.OnDestroy());
             host.Updates.Forget(b);
         }
         c.destroyed = true;

@@ -82,7 +82,7 @@ internal sealed class UpdateRegistry
                 if (!b.enabledState) continue;   // queued again when it is enabled again
                 if (IsDying(b)) continue;          // a component destroyed before its first frame never starts
                 b.started = true;
-                host.Invoke(b, static x => x.OnStart());
+                host.Invoke(b, "OnStart", static x => x.OnStart());
             }
             startsRunning.Clear();
         }
@@ -103,7 +103,7 @@ internal sealed class UpdateRegistry
         {
             var b = updates[i];
             if (b is null || !b.started) continue;
-            host.Invoke(b, static x => x.OnUpdate());
+            host.Invoke(b, "OnUpdate", static x => x.OnUpdate());
         }
         if (holes > 32 && holes > updates.Count / 4) Compact(updates, ref holes, late: false);
     }
@@ -115,7 +115,7 @@ internal sealed class UpdateRegistry
         {
             var b = lateUpdates[i];
             if (b is null || !b.started) continue;
-            host.Invoke(b, static x => x.OnLateUpdate());
+            host.Invoke(b, "OnLateUpdate", static x => x.OnLateUpdate());
         }
         if (lateHoles > 32 && lateHoles > lateUpdates.Count / 4) Compact(lateUpdates, ref lateHoles, late: true);
     }

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Engine;
 
 public enum LogLevel
@@ -13,14 +11,16 @@ public enum LogLevel
 public readonly record struct LogEntry(LogLevel Level, string Message);
 
 /// <summary>
-/// The engine's log: info, warning and error lines, written to every sink (the log file of the data folder,
-/// the console when asked, and captures that tests open). Safe from any thread.
+/// The engine's log: info, warning and error lines. A line goes to the log file of the host of the writing flow
+/// (see <see cref="Host.Current"/>), to standard error when <see cref="ToConsole"/> is set, and to the sinks and
+/// captures opened in the writing flow: a sink sees the lines of the thread that opened it and of the work that
+/// thread starts afterwards (thread-pool items, timers, task continuations), so captures of tests that run side by
+/// side never see each other's lines. Safe from any thread.
 /// </summary>
 public static class Log
 {
-    private static readonly object gate = new();
-    private static readonly List<Action<LogEntry>> sinks = new();
-    private static StreamWriter? file;
+    private static readonly object consoleGate = new();
+    private static readonly AsyncLocal<SinkNode?> sinks = new();
 
     /// <summary>Echo lines to standard error.</summary>
     public static bool ToConsole { get; set; }
@@ -37,57 +37,46 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         var entry = new LogEntry(level, message);
-        Action<LogEntry>[] targets;
-        lock (gate)
-        {
-            if (file is not null)
-            {
-                file.Write(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture));
-                file.Write(level switch { LogLevel.Warning => " [warning] ", LogLevel.Error => " [error] ", _ => " [info] " });
-                file.WriteLine(message);
-            }
-            if (ToConsole) Console.Error.WriteLine($"[{level}] {message}");
-            targets = sinks.Count == 0 ? Array.Empty<Action<LogEntry>>() : sinks.ToArray();
-        }
-        foreach (var s in targets) s(entry);
+        Host.Current?.WriteLogLine(entry);
+        if (ToConsole)
+            lock (consoleGate) Console.Error.WriteLine($"[{level}] {message}");
+        for (var node = sinks.Value; node is not null; node = node.Next)
+            if (!node.Removed) node.Sink(entry);
     }
 
-    /// <summary>Sends every later line to <paramref name="sink"/> until the returned handle is disposed.</summary>
+    /// <summary>
+    /// Sends every later line written in the calling flow (this thread and the work it starts from now on) to
+    /// <paramref name="sink"/> until the returned handle is disposed.
+    /// </summary>
     public static IDisposable AddSink(Action<LogEntry> sink)
     {
-        lock (gate) sinks.Add(sink);
-        return new Remover(sink);
+        ArgumentNullException.ThrowIfNull(sink);
+        var node = new SinkNode(sink, sinks.Value);
+        sinks.Value = node;
+        return node;
     }
 
-    /// <summary>Collects every line written until the capture is disposed.</summary>
+    /// <summary>Collects every line written in the calling flow until the capture is disposed.</summary>
     public static LogCapture Capture() => new();
 
-    /// <summary>Writes the log to <paramref name="path"/> as UTF-8 (appending), replacing any earlier file.</summary>
-    public static void OpenFile(string path)
+    /// <summary>One sink in the flow's list; the list is never changed, only replaced, so flows that copied it are not disturbed.</summary>
+    private sealed class SinkNode(Action<LogEntry> sink, SinkNode? next) : IDisposable
     {
-        lock (gate)
-        {
-            file?.Dispose();
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
-        }
-    }
+        public Action<LogEntry> Sink { get; } = sink;
 
-    public static void CloseFile()
-    {
-        lock (gate)
-        {
-            file?.Dispose();
-            file = null;
-        }
-    }
+        public SinkNode? Next { get; } = next;
 
-    private sealed class Remover(Action<LogEntry> sink) : IDisposable
-    {
+        public volatile bool Removed;
+
         public void Dispose()
         {
-            lock (gate) sinks.Remove(sink);
+            if (Removed) return;
+            Removed = true;
+            // Removed sinks at the head of the calling flow's list are dropped (sinks usually close in the reverse
+            // order of opening); any other is skipped where it stands, as in the copies held by work started earlier.
+            var head = sinks.Value;
+            while (head is { Removed: true }) head = head.Next;
+            sinks.Value = head;
         }
     }
 }

@@ -3,16 +3,32 @@ namespace Engine;
 /// <summary>Facts and controls of the running app.</summary>
 public static class App
 {
-    /// <summary>True in development builds: extra warnings are logged.</summary>
-    public static bool IsDebugBuild { get; set; } =
+    private const bool BuiltForDebugging =
 #if DEBUG
         true;
 #else
         false;
 #endif
 
-    /// <summary>The frame rate the window host aims for.</summary>
-    public static int TargetFrameRate { get; set; } = 60;
+    private static readonly AsyncLocal<bool?> debugBuild = new();
+    private static readonly HostLocal<int> targetFrameRate = new(60);
+
+    /// <summary>
+    /// True in development builds: extra warnings are logged. A test may set it; the setting holds for the calling
+    /// flow (the test and the work it starts), so tests that run side by side do not see each other's.
+    /// </summary>
+    public static bool IsDebugBuild
+    {
+        get => debugBuild.Value ?? BuiltForDebugging;
+        set => debugBuild.Value = value;
+    }
+
+    /// <summary>The frame rate the window host aims for (60 unless the app sets another); it belongs to the running host.</summary>
+    public static int TargetFrameRate
+    {
+        get => targetFrameRate.Value;
+        set => targetFrameRate.Value = value;
+    }
 
     /// <summary>True while a host runs and has not quit.</summary>
     public static bool IsPlaying => Host.Current?.IsRunning == true;

@@ -6,13 +6,13 @@ namespace Engine;
 /// <summary>
 /// A host without window, pixels or sound. Every frame advances game time by a fixed step, and frames run as
 /// fast as the processor allows. Tests drive it: run frames, run until a condition, inject taps and drags.
+/// An exception that app code lets escape fails the run by default (<see cref="ErrorPolicy.Fail"/>).
 /// </summary>
-public sealed class HeadlessHost : Host
+public class HeadlessHost : Host
 {
-    public HeadlessHost(HostOptions? options = null) : base(options ?? new HostOptions())
+    public HeadlessHost(HostOptions? options = null) : base(options ?? new HostOptions(), ErrorPolicy.Fail)
     {
         Step = Options.FixedStep;
-        LoadFirstScene();
     }
 
     /// <summary>The game time one frame advances, in seconds.</summary>

@@ -4,56 +4,26 @@ namespace Engine;
 /// Owns the engine's state for one run of the app (objects and scenes, time, routines, tweens, input, the settings
 /// store, resources and platform services) and runs frames in this order:
 /// 1 input, 2 main-thread queue, 3 start and per-frame hooks, 4 routines, 5 tweens, 6 late per-frame hooks,
-/// 7 drawing, 8 end-of-frame waits, 9 deferred destroys, then scene loads and the settings store's commit.
-/// One host is current at a time.
+/// 7 drawing (the renderer's <see cref="IRenderer.BeginFrame"/>, <see cref="IRenderer.Render"/>, what the host draws
+/// over it, <see cref="IRenderer.EndFrame"/>), 8 the audio update, 9 end-of-frame waits, 10 deferred destroys,
+/// then scene loads and the settings store's commit.
+/// Several hosts may run in one process, each on its own thread (see <see cref="Current"/>).
 /// </summary>
-public abstract class Host : IDisposable
+public abstract partial class Host : IDisposable
 {
-    private static Host? current;
     private readonly List<EngineObject> destroyQueue = new(64);
     private readonly List<EngineObject> destroying = new(64);
     private bool quitRequested;
     private bool quitDone;
 
-    protected Host(HostOptions options)
-    {
-        if (current is not null && !current.disposed)
-            throw new InvalidOperationException("Another host is still running; dispose it first.");
-        Options = options;
-        current = this;
-        Time = new FrameTime();
-        Scenes = new SceneManager(this);
-        Routines = new RoutineRunner(this);
-        Updates = new UpdateRegistry(this);
-        Tweens = new TweenManager(this);
-        Input = new InputState();
-        MainThread = new MainThreadQueue();
-        Clock = options.Clock ?? new SystemClock();
-        int seed = options.Seed ?? System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue);
-        Seed = seed;
-        if (options.DataDirectory is not null && options.WriteLogFile)
-            Log.OpenFile(Path.Combine(options.DataDirectory, "tongits.log"));
-        UniformRandom.InitState(seed);
-        Settings = SettingsStore.Open(options.DataDirectory);
-        Resources = new ResourceStore();
-        Audio = new HeadlessAudioOutput();
-        Platform = new PlatformServices(this);
-        Screen = new ScreenState((int)ScreenState.Reference.X, (int)ScreenState.Reference.Y);
-        Ui = new UiSystem(this);
-    }
-
-    /// <summary>The running host, or none.</summary>
-    public static Host? Current => current is { disposed: false } ? current : null;
-
-    internal static Host RequireCurrent() => Current ?? throw new InvalidOperationException("No host is running: create a HeadlessHost or a window host first.");
-
-    private bool disposed;
-
     public HostOptions Options { get; }
 
     /// <summary>The values of the host-local slots (<see cref="HostLocal{T}"/>).</summary>
     internal HostLocals Locals { get; } = new();
+
+    /// <summary>The seed the host's uniform generator started from.</summary>
     public int Seed { get; }
+
     public FrameTime Time { get; }
     public SceneManager Scenes { get; }
     public RoutineRunner Routines { get; }
@@ -64,6 +34,15 @@ public abstract class Host : IDisposable
     public IClock Clock { get; set; }
     public SettingsStore Settings { get; }
     public ResourceStore Resources { get; }
+
+    /// <summary>The source of the engine's uniform draws in this host (<see cref="UniformRandom"/>); tests replace it.</summary>
+    public IRandomSource Random
+    {
+        get => random;
+        set => random = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    private IRandomSource random;
 
     /// <summary>Where sound goes: the window host's device, or the silent output that records what plays.</summary>
     public IAudioOutput Audio { get; protected set; }
@@ -86,31 +65,39 @@ public abstract class Host : IDisposable
     /// <summary>True once quitting has been asked for.</summary>
     public bool IsQuitting => quitRequested;
 
-    /// <summary>True while the app is running (false once it has quit).</summary>
-    public bool IsRunning => !quitDone && !disposed;
+    /// <summary>True while the app is running (false once it has quit, and from the start of <see cref="Dispose"/>).</summary>
+    public bool IsRunning => !quitDone && !disposing;
 
     /// <summary>Raised at the end of every frame, after deferred destroys.</summary>
     public event Action? FrameEnded;
 
-    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="unscaledDelta"/> seconds. Under <see cref="ErrorPolicy.Fail"/> an exception
+    /// that app code let escape ends the frame with a <see cref="HostFaultedException"/>, and so does every later
+    /// frame.
+    /// </summary>
     public void RunFrame(float unscaledDelta)
     {
         if (disposed) throw new ObjectDisposedException(nameof(Host));
+        ThrowIfFaulted();
         if (quitDone) return;
         Time.BeginFrame(unscaledDelta);
         PollInput();
         Screen.AnnounceIfChanged();
         Input.BeginFrame();
         Input.Dispatch();
-        MainThread.Drain();
+        MainThread.Drain(this);
         Updates.RunStarts();
         Updates.RunUpdate();
         Routines.Resume();
         Tweens.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
         Updates.RunLateUpdate();
         Ui.BuildFrame();
+        Renderer.BeginFrame(Ui.DrawList.ClearColor);
         Renderer.Render(Ui.DrawList);
         Draw();
+        Renderer.EndFrame();
+        Audio.Update();
         Routines.ResumeEndOfFrame();
         // Decided: deferred destroys take effect last, after the end-of-frame waits, so a routine resumed at
         // the end of the frame still sees the objects destroyed during it.
@@ -119,19 +106,17 @@ public abstract class Host : IDisposable
         Settings.CommitIfChanged();
         FrameEnded?.Invoke();
         if (quitRequested) FinishQuit();
+        ThrowIfFaulted();
     }
 
     /// <summary>Step 1: the host reads its input devices into <see cref="Input"/>.</summary>
     protected virtual void PollInput() { }
 
-    /// <summary>Step 7, after the renderer drew the frame's list: anything else the host draws or saves (a screenshot).</summary>
+    /// <summary>
+    /// Step 7, after the renderer drew the frame's list and before it shows the frame: what else the host draws over
+    /// it (the ad overlay) or saves (a screenshot).
+    /// </summary>
     protected virtual void Draw() { }
-
-    /// <summary>Loads the first scene of the options, when one is set.</summary>
-    protected void LoadFirstScene()
-    {
-        if (Options.FirstScene is not null) Scenes.LoadNow(Options.FirstScene);
-    }
 
     /// <summary>Asks the app to quit at the end of this frame: quit hooks run, then the loop stops.</summary>
     public void Quit() => quitRequested = true;
@@ -140,10 +125,11 @@ public abstract class Host : IDisposable
     {
         if (quitDone) return;
         var all = new List<Behaviour>();
-        Scenes.CollectBehaviours(all);
+        Scenes.CollectCreatedBehaviours(all);
         foreach (var b in all)
-            if (!b.destroyed) Invoke(b, static x => x.OnQuit());
-        Settings.CommitIfChanged();
+            if (!b.destroyed) Invoke(b, "OnQuit", static x => x.OnQuit());
+        // Written now, even inside the pause after a failed write: the app is about to end.
+        Settings.Save();
         quitDone = true;
         OnQuitFinished();
     }
@@ -151,13 +137,16 @@ public abstract class Host : IDisposable
     /// <summary>Called once the quit hooks have run.</summary>
     protected virtual void OnQuitFinished() { }
 
-    /// <summary>Tells every live component that the window gained or lost focus; on a loss, the settings store is written.</summary>
+    /// <summary>
+    /// Tells every live component whose creation hook has run that the window gained or lost focus; on a loss, the
+    /// settings store is written.
+    /// </summary>
     public void SetFocus(bool hasFocus)
     {
         var all = new List<Behaviour>();
-        Scenes.CollectBehaviours(all);
+        Scenes.CollectCreatedBehaviours(all);
         foreach (var b in all)
-            if (!b.destroyed) Invoke(b, hasFocus ? static x => x.OnFocus(true) : static x => x.OnFocus(false));
+            if (!b.destroyed) Invoke(b, "OnFocus", hasFocus ? static x => x.OnFocus(true) : static x => x.OnFocus(false));
         // The app may be killed while in the background; what its focus hooks saved must be on disk by then.
         if (!hasFocus) Settings.Save();
     }
@@ -183,35 +172,4 @@ public abstract class Host : IDisposable
     }
 
     internal void OnDestroyed(Component c) => Tweens.OnTargetDestroyed(c);
-
-    /// <summary>Runs a component hook; an exception is logged and does not stop the frame.</summary>
-    internal void Invoke(Behaviour b, Action<Behaviour> hook)
-    {
-        try
-        {
-            hook(b);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, $"{b.GetType().Name} on '{b.gameObject?.Name}'");
-        }
-    }
-
-    public virtual void Dispose()
-    {
-        if (disposed) return;
-        try
-        {
-            Settings.CommitIfChanged();
-        }
-        finally
-        {
-            disposed = true;
-            Platform.Dispose();
-            if (ReferenceEquals(current, this)) current = null;
-            Locals.Clear();
-            Log.CloseFile();
-        }
-        GC.SuppressFinalize(this);
-    }
 }

@@ -4,6 +4,8 @@ namespace Engine;
 /// A value that belongs to the running host: the home of every static that the app keeps for one run (single
 /// instances, registries, hand-over queues). Declare it as a static field and read and write <see cref="Value"/>;
 /// each host sees its own value, a new host starts from <see cref="Initial"/>, and the value is dropped with its host.
+/// "The running host" is <see cref="Host.Current"/>: the host of the calling thread, or of the thread whose work is
+/// running (a worker callback of the host's services), so hosts on several threads at once each see their own.
 /// Reads and writes are safe from any thread that sees the host.
 /// </summary>
 /// <typeparam name="T">The type of the value.</typeparam>

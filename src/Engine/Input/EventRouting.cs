@@ -38,9 +38,9 @@ public static class EventRouting
             {
                 call(handler, data);
             }
-            catch (Exception e)
+            catch (Exception e) when (e is not HostFaultedException)
             {
-                Log.Exception(e, $"{typeof(T).Name} of {c.GetType().Name} on '{go.Name}'");
+                Host.Report(e, Host.Describe(typeof(T).Name, c));
             }
         }
         return any;

@@ -11,7 +11,8 @@ public sealed class DesktopNotifier : IDisposable
     private readonly object gate = new();
     private readonly List<Timer> pending = new();
 
-    public DesktopNotifier(Func<IProcessLauncher> launcher, string appName = "Tongits")
+    /// <summary>A notifier that shows <paramref name="appName"/> as the sender, starting "notify-send" through <paramref name="launcher"/>.</summary>
+    public DesktopNotifier(Func<IProcessLauncher> launcher, string appName)
     {
         this.launcher = launcher;
         AppName = appName;

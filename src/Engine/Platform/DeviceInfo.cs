@@ -23,16 +23,19 @@ public sealed class DeviceInfo
     private readonly Func<string, string?> read;
     private readonly Action<string, string> write;
     private readonly CultureInfo userCulture;
+    private readonly string appName;
     private string? deviceId;
 
     /// <summary>
     /// Makes the facts over the settings read by <paramref name="read"/> and written by <paramref name="write"/>;
-    /// <paramref name="userCulture"/> is the language the desktop session is set to (the installed UI culture when none).
+    /// <paramref name="userCulture"/> is the language the desktop session is set to (the installed UI culture when none);
+    /// <paramref name="appName"/> stands for the package identifier when the running program has no name.
     /// </summary>
-    public DeviceInfo(Func<string, string?> read, Action<string, string> write, CultureInfo? userCulture = null)
+    public DeviceInfo(Func<string, string?> read, Action<string, string> write, CultureInfo? userCulture = null, string appName = HostOptions.DefaultAppName)
     {
         this.read = read;
         this.write = write;
+        this.appName = appName;
         // The app switches its own cultures to the invariant one at start, so the user's language is read from the
         // culture the session was started with.
         this.userCulture = userCulture ?? CultureInfo.InstalledUICulture;
@@ -117,7 +120,7 @@ public sealed class DeviceInfo
     }
 
     /// <summary>The app's package identifier: the running program's name.</summary>
-    public string PackageId => Assembly.GetEntryAssembly()?.GetName().Name ?? "Tongits";
+    public string PackageId => Assembly.GetEntryAssembly()?.GetName().Name ?? appName;
 
     private static bool IsValidId(string? s) => s is { Length: 32 } && s.All(c => c is >= '0' and <= '9' or >= 'a' and <= 'f');
 }

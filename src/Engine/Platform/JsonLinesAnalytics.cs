@@ -35,9 +35,10 @@ public sealed class JsonLinesAnalytics : IAnalyticsService, IDisposable
             {
                 continuation(status);
             }
-            catch (Exception e)
+            catch (Exception e) when (e is not HostFaultedException)
             {
-                Log.Exception(e, "The analytics readiness continuation failed");
+                // Kept by the host for its next frame: an exception escaping a thread-pool thread would end the process.
+                Host.Report(e, "The analytics readiness continuation");
             }
         });
     }

@@ -176,10 +176,10 @@ public sealed class LocalAdMediation : IAdMediation
         {
             action();
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not HostFaultedException)
         {
-            // An exception escaping a thread-pool thread would end the process.
-            Log.Exception(e, $"Ads: {what} failed");
+            // Kept by the host for its next frame: an exception escaping a thread-pool thread would end the process.
+            Host.Report(e, $"Ads: {what}");
         }
     }
 

@@ -20,9 +20,9 @@ public sealed class PlatformServices : IDisposable
         Analytics = new JsonLinesAnalytics(dir, now);
         Attribution = new JsonLinesAttribution(dir, now);
         var store = host.Settings;
-        Device = new DeviceInfo(key => store.HasKey(key) ? store.GetString(key, "") : null, store.SetString);
+        Device = new DeviceInfo(key => store.HasKey(key) ? store.GetString(key, "") : null, store.SetString, appName: host.Options.AppName);
         Links = new LinkOpener(() => Launcher);
-        Notifications = new DesktopNotifier(() => Launcher);
+        Notifications = new DesktopNotifier(() => Launcher, host.Options.AppName);
     }
 
     /// <summary>The running host's services.</summary>

@@ -80,34 +80,48 @@ public sealed class SeededRandom : IRandomSource
 }
 
 /// <summary>
-/// The engine's uniform generator: one process-wide source that the host seeds (the seed is logged) and tests replace.
+/// The engine's uniform generator: the running host's source (<see cref="Host.Random"/>), which the host seeds
+/// (the seed is logged) and tests replace. Code that runs with no host (rules tested on their own) draws from a
+/// source of its own flow, randomly seeded unless a test sets it, so it never shares state with a host or another
+/// test running beside it.
 /// </summary>
 public static class UniformRandom
 {
-    private static IRandomSource source = new SeededRandom(Environment.TickCount);
+    private static readonly AsyncLocal<IRandomSource?> withoutHost = new();
 
-    /// <summary>The source every draw comes from.</summary>
+    /// <summary>The source every draw comes from: the running host's, or the calling flow's when no host runs.</summary>
     public static IRandomSource Source
     {
-        get => source;
-        set => source = value ?? throw new ArgumentNullException(nameof(value));
+        get
+        {
+            var host = Host.Current;
+            if (host is not null) return host.Random;
+            return withoutHost.Value ??= new SeededRandom(System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue));
+        }
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            var host = Host.Current;
+            if (host is not null) host.Random = value;
+            else withoutHost.Value = value;
+        }
     }
 
     /// <summary>Starts a new seeded sequence and logs its seed.</summary>
     public static void InitState(int seed)
     {
-        source = new SeededRandom(seed);
+        Source = new SeededRandom(seed);
         Log.Info($"Random seed {seed}");
     }
 
     /// <summary>A whole number in [<paramref name="min"/>, <paramref name="max"/>).</summary>
-    public static int Range(int min, int max) => source.Range(min, max);
+    public static int Range(int min, int max) => Source.Range(min, max);
 
     /// <summary>A number in [<paramref name="min"/>, <paramref name="max"/>].</summary>
-    public static float Range(float min, float max) => source.Range(min, max);
+    public static float Range(float min, float max) => Source.Range(min, max);
 
     /// <summary>A number in [0, 1].</summary>
-    public static float Value => source.Range(0f, 1f);
+    public static float Value => Source.Range(0f, 1f);
 }
 
 /// <summary>

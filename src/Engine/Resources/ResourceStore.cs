@@ -55,10 +55,10 @@ public sealed class ResourceStore
         {
             made = make();
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not HostFaultedException)
         {
-            Log.Exception(e, $"Making the resource '{path}' failed");
             made = null;
+            Host.Report(e, $"Making the resource '{path}'");
         }
         assets[key] = made;
         return made as T;
@@ -127,9 +127,9 @@ public sealed class ResourceStore
         {
             built = Host.RequireCurrent().Scenes.BuildTemplate(build);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not HostFaultedException)
         {
-            Log.Exception(e, $"Building the template '{path}' failed");
+            Host.Report(e, $"Building the template '{path}'");
         }
         if (built is not null) templates[path] = built;
         return built;

@@ -18,11 +18,18 @@ public sealed class Routine
     internal Routine(Behaviour host, IEnumerator body)
     {
         this.host = host;
+        Name = NameOf(body);
         stack.Push(body);
     }
 
     /// <summary>The component that hosts the routine.</summary>
     public Behaviour Host => host;
+
+    /// <summary>
+    /// The routine's name: the name of the iterator method that made it ("CountDown" for <c>CountDown()</c>), else the
+    /// name of the enumerator's type. <see cref="Behaviour.StopRoutine(string)"/> stops routines by it.
+    /// </summary>
+    public string Name { get; }
 
     /// <summary>True once the routine has ended, was stopped, or its host went away.</summary>
     public bool IsFinished => finished;
@@ -30,11 +37,15 @@ public sealed class Routine
     /// <summary>Raised once when the routine ends for any reason.</summary>
     public event Action<Routine>? Ended;
 
-    /// <summary>Stops the routine. Its clean-up (finally blocks) runs; a routine stopping itself finishes its current step first.</summary>
+    /// <summary>
+    /// Stops the routine and takes it off its host's list. Its clean-up (finally blocks) runs; a routine stopping
+    /// itself finishes its current step first.
+    /// </summary>
     public void Stop()
     {
         if (finished) return;
         finished = true;
+        host.routines?.Remove(this);
         if (!running) DisposeAll();
     }
 
@@ -47,9 +58,9 @@ public sealed class Routine
             {
                 (e as IDisposable)?.Dispose();
             }
-            catch (Exception ex)
+            catch (Exception ex) when (ex is not HostFaultedException)
             {
-                Log.Exception(ex, $"Clean-up of a routine on '{SafeName()}' failed");
+                Engine.Host.Report(ex, Describe("The clean-up of routine"));
             }
         }
         wait = null;
@@ -58,5 +69,21 @@ public sealed class Routine
         ended?.Invoke(this);
     }
 
-    internal string SafeName() => host.gameObject?.Name ?? "?";
+    /// <summary>"Routine 'CountDown' of Table on 'Canvas/Table'", for error lines.</summary>
+    internal string Describe(string what = "Routine") => Engine.Host.Describe($"{what} '{Name}'", host);
+
+    // The compiler names an iterator method's enumerator "<Method>d__N", and a local iterator function's
+    // "<<Outer>g__Local|N_M>d".
+    private static string NameOf(IEnumerator body)
+    {
+        var type = body.GetType().Name;
+        int local = type.IndexOf(">g__", StringComparison.Ordinal);
+        if (type.StartsWith("<<", StringComparison.Ordinal) && local > 0)
+        {
+            int bar = type.IndexOf('|', local);
+            if (bar > local + 4) return type[(local + 4)..bar];
+        }
+        int close = type.IndexOf('>');
+        return type.StartsWith('<') && close > 1 ? type[1..close] : type;
+    }
 }

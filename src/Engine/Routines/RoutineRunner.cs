@@ -4,7 +4,8 @@ namespace Engine;
 
 /// <summary>
 /// Runs routines: the first step inside the starting call, later steps in the routine phase of later frames,
-/// end-of-frame waits after drawing. A step that throws ends its routine and is logged.
+/// end-of-frame waits after drawing. A step that throws ends its routine and is reported as the host's error policy
+/// says (logged, or the run fails).
 /// </summary>
 public sealed class RoutineRunner
 {
@@ -34,8 +35,17 @@ public sealed class RoutineRunner
     {
         var list = b.routines;
         if (list is null || list.Count == 0) return;
-        for (int i = list.Count - 1; i >= 0; i--) list[i].Stop();
-        list.Clear();
+        // Each stop takes its routine off the list; a clean-up may start or stop others meanwhile.
+        while (list.Count > 0) list[^1].Stop();
+    }
+
+    /// <summary>Stops every routine named <paramref name="name"/> that <paramref name="b"/> hosts.</summary>
+    internal static void StopNamed(Behaviour b, string name)
+    {
+        var list = b.routines;
+        if (list is null || list.Count == 0) return;
+        foreach (var r in list.ToArray())
+            if (r.Name == name) r.Stop();
     }
 
     /// <summary>Routine phase: resumes every routine whose wait is over.</summary>
@@ -110,13 +120,20 @@ public sealed class RoutineRunner
             {
                 more = e.MoveNext();
             }
-            catch (Exception ex)
+            catch (Exception ex) when (ex is not HostFaultedException)
             {
                 r.running = false;
-                Log.Exception(ex, $"A routine on '{r.SafeName()}' failed");
                 r.Stop();
                 End(r);
+                host.ReportError(ex, r.Describe());
                 return;
+            }
+            catch
+            {
+                r.running = false;
+                r.Stop();
+                End(r);
+                throw;
             }
             r.running = false;
             if (r.finished) { r.DisposeAll(); End(r); return; }
@@ -133,6 +150,8 @@ public sealed class RoutineRunner
                 r.stack.Push(nested);
                 continue;
             }
+            // A wait of no frames is no wait: the routine goes on at once.
+            if (y is WaitForFrames { Frames: <= 0 }) continue;
             SetWait(r, y);
             return;
         }
@@ -143,7 +162,7 @@ public sealed class RoutineRunner
         r.wait = y;
         r.waited = 0f;
         r.yieldFrame = host.Time.FrameCount;
-        if (y is WaitForFrames f) r.waitFrames = Math.Max(1, f.Frames);
+        if (y is WaitForFrames f) r.waitFrames = f.Frames;
         if (y is WaitForEndOfFrame && !r.inEndOfFrameList)
         {
             r.inEndOfFrameList = true;

@@ -30,7 +30,7 @@ public sealed class WaitForEndOfFrame : Wait
     public static readonly WaitForEndOfFrame Instance = new();
 }
 
-/// <summary>Resumes after the given number of frames (0 or less: the next frame).</summary>
+/// <summary>Resumes after the given number of frames; with 0 or less the routine goes on at once, within the same step.</summary>
 public sealed class WaitForFrames : Wait
 {
     public WaitForFrames(int frames) => Frames = frames;

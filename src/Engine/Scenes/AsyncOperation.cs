@@ -43,6 +43,12 @@ public sealed class SceneLoadOperation : AsyncOperation
     /// <summary>While false, the loaded scene waits at progress 0.9 and does not replace the current one.</summary>
     public bool AllowActivation { get; set; } = true;
 
+    /// <summary>
+    /// The exception the scene's builder threw, once the load is done; none when the scene was built. A failed load
+    /// is done, but its scene did not become the active one's content (the active scene is left empty).
+    /// </summary>
+    public Exception? Error { get; internal set; }
+
     internal bool loaded;
     internal bool cancelled;
 }

@@ -63,7 +63,11 @@ public sealed class SceneManager
         return op;
     }
 
-    /// <summary>Replaces the active scene with <paramref name="name"/> at once (for start-up and tests).</summary>
+    /// <summary>
+    /// Replaces the active scene with <paramref name="name"/> at once (for start-up and tests). None when the scene is
+    /// not registered or its builder failed: a failed build is reported as the host's error policy says (the headless
+    /// host fails the run), and the active scene is then left empty.
+    /// </summary>
     public Scene? LoadNow(string name)
     {
         if (!builders.TryGetValue(name, out var build))
@@ -71,7 +75,7 @@ public sealed class SceneManager
             Log.Error($"Scene '{name}' couldn't be loaded because it is not registered.");
             return null;
         }
-        return Activate(name, build);
+        return Activate(name, build, null);
     }
 
     /// <summary>Frees cached resources no scene uses; finishes in the next frame.</summary>
@@ -96,13 +100,13 @@ public sealed class SceneManager
             }
             if (!op.AllowActivation) continue;
             pending.RemoveAt(i);
-            if (builders.TryGetValue(op.SceneName, out var build)) Activate(op.SceneName, build);
+            if (builders.TryGetValue(op.SceneName, out var build)) Activate(op.SceneName, build, op);
             op.Finish();
             return;
         }
     }
 
-    private Scene Activate(string name, Action build)
+    private Scene? Activate(string name, Action build, SceneLoadOperation? op)
     {
         var old = active;
         for (int i = old.roots.Count - 1; i >= 0; i--) Lifecycle.Finish(old.roots[i]);
@@ -110,19 +114,32 @@ public sealed class SceneManager
         var scene = new Scene(name) { IsLoaded = true };
         active = scene;
         building = scene;
+        Exception? failure = null;
         Lifecycle.deferDepth++;
         try
         {
             build();
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not HostFaultedException)
         {
-            Log.Exception(e, $"Building scene '{name}' failed");
+            failure = e;
         }
         finally
         {
             Lifecycle.deferDepth--;
             building = null;
+        }
+        if (failure is not null)
+        {
+            // A half-built scene is not run: its objects go without hooks (none of theirs has run yet).
+            for (int i = scene.roots.Count - 1; i >= 0; i--) Lifecycle.Finish(scene.roots[i]);
+            if (op is not null)
+            {
+                op.Error = failure;
+                op.Finish();
+            }
+            host.ReportError(failure, $"Building scene '{name}'");
+            return null;
         }
         // Decided: creation and enable hooks of a built scene run after the builder has made every object,
         // depth first in hierarchy order, one object's components in the order they were added.
@@ -257,11 +274,15 @@ public sealed class SceneManager
         return list;
     }
 
-    /// <summary>Every live object of the loaded scenes (for quit and focus notices).</summary>
-    internal void CollectBehaviours(List<Behaviour> into)
+    /// <summary>
+    /// The live components of the loaded scenes whose creation hook has run, in hierarchy order (for quit and focus
+    /// notices: a component on an object that was never active has not been created, so it hears of neither).
+    /// </summary>
+    internal void CollectCreatedBehaviours(List<Behaviour> into)
     {
         foreach (var scene in Scenes())
             foreach (var root in scene.roots.ToArray())
-                into.AddRange(root.GetComponentsInChildren<Behaviour>(includeInactive: true));
+                foreach (var b in root.GetComponentsInChildren<Behaviour>(includeInactive: true))
+                    if (b.created) into.Add(b);
     }
 }

@@ -23,20 +23,26 @@ public sealed class MainThreadQueue
         get { lock (gate) return queued.Count; }
     }
 
-    internal void Drain()
+    internal void Drain(Host host)
     {
         lock (gate) (queued, draining) = (draining, queued);
-        for (int i = 0; i < draining.Count; i++)
+        try
         {
-            try
+            for (int i = 0; i < draining.Count; i++)
             {
-                draining[i]();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, "A callback handed to the main thread failed");
+                try
+                {
+                    draining[i]();
+                }
+                catch (Exception e) when (e is not HostFaultedException)
+                {
+                    host.ReportError(e, "A callback handed to the main thread");
+                }
             }
         }
-        draining.Clear();
+        finally
+        {
+            draining.Clear();
+        }
     }
 }

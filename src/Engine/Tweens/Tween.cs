@@ -10,7 +10,9 @@ namespace Engine;
 /// every change; the loop callback at the end of every loop; the completion callback only when the tween reaches
 /// its end normally (for a tween inside a sequence, each time the sequence plays it to its end); the kill callback
 /// whenever the tween ends, after a normal end too, when it is killed and when its target is destroyed. A tween
-/// inside a sequence ends with its sequence. A callback that throws is logged and kills its tween.
+/// inside a sequence is played by it: its kill callback runs once, the first time the sequence plays it to its end,
+/// or when the sequence ends before that. A callback that throws kills its tween and is reported as the host's error
+/// policy says (logged, or the run fails).
 /// </remarks>
 public abstract class Tween
 {
@@ -20,6 +22,7 @@ public abstract class Tween
     internal bool paused;
     internal bool started;
     internal bool completeFired;
+    internal bool killFired;
     internal int createdFrame;
     internal object? target;
 
@@ -258,6 +261,8 @@ public abstract class Tween
             {
                 completeFired = true;
                 Fire(onCompleted);
+                // A tween inside a sequence has ended once the sequence has played it through.
+                if (alive && parent is not null) FireKilled();
             }
         }
         else if (t < TotalDuration) completeFired = false;
@@ -269,10 +274,10 @@ public abstract class Tween
         {
             Startup();
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not HostFaultedException)
         {
-            Log.Exception(e, $"Tween of {Describe()}");
             Finish(false);
+            Host.Report(e, Describe());
         }
         return alive;
     }
@@ -283,10 +288,10 @@ public abstract class Tween
         {
             Render(prev, t, first);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not HostFaultedException)
         {
-            Log.Exception(e, $"Tween of {Describe()}");
             Finish(false);
+            Host.Report(e, Describe());
         }
         return alive;
     }
@@ -312,10 +317,17 @@ public abstract class Tween
             Fire(onCompleted);
         }
         EndChildren();
+        FireKilled();
+    }
+
+    private void FireKilled()
+    {
+        if (killFired) return;
+        killFired = true;
         Fire(onKilled);
     }
 
-    /// <summary>Runs a callback of this tween; one that throws is logged and kills the tween.</summary>
+    /// <summary>Runs a callback of this tween; one that throws kills the tween and is reported.</summary>
     internal void Fire(Action? callback)
     {
         if (callback is null) return;
@@ -323,17 +335,19 @@ public abstract class Tween
         {
             callback();
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not HostFaultedException)
         {
-            Log.Exception(e, $"Tween callback of {Describe()}");
             Finish(false);
+            Host.Report(e, "A callback of " + Describe());
         }
     }
 
     internal string Describe() => target switch
     {
         null => GetType().Name,
-        EngineObject eo => $"{GetType().Name} on '{(eo.destroyed ? "(destroyed)" : eo.Name)}'",
+        EngineObject { destroyed: true } => $"{GetType().Name} on '(destroyed)'",
+        Component c => $"{GetType().Name} on '{Host.PathOf(c.gameObject)}'",
+        GameObject go => $"{GetType().Name} on '{Host.PathOf(go)}'",
         _ => $"{GetType().Name} on {target.GetType().Name}",
     };
 

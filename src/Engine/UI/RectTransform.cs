@@ -268,9 +268,9 @@ public class RectTransform : Transform, IAnchoredTarget
             {
                 h.OnRectDimensionsChanged();
             }
-            catch (Exception e)
+            catch (Exception e) when (e is not HostFaultedException)
             {
-                Log.Exception(e, $"{comps[i].GetType().Name} on '{Name}'");
+                Host.Report(e, Host.Describe(nameof(IRectDimensionsHandler.OnRectDimensionsChanged), comps[i]));
             }
         }
     }

@@ -62,9 +62,9 @@ public sealed class UiEvent : ICopyable
         {
             a();
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not HostFaultedException)
         {
-            Log.Exception(e, "A UI event listener failed");
+            Host.Report(e, "A UI event listener");
         }
     }
 
@@ -131,9 +131,9 @@ public sealed class UiEvent<T> : ICopyable
         {
             a();
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not HostFaultedException)
         {
-            Log.Exception(e, "A UI event listener failed");
+            Host.Report(e, "A UI event listener");
         }
     }
 

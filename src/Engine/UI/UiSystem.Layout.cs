@@ -52,9 +52,9 @@ public sealed partial class UiSystem
         {
             step(c);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not HostFaultedException)
         {
-            Log.Exception(e, $"Layout of {c.GetType().Name} on '{c.Name}'");
+            Host.Report(e, Host.Describe("Layout", c));
         }
     }
 }

@@ -307,9 +307,9 @@ public sealed partial class UiSystem
         {
             g.Populate(ctx);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not HostFaultedException)
         {
-            Log.Exception(e, $"Drawing {g.GetType().Name} on '{g.Name}'");
+            Host.Report(e, Host.Describe("Drawing", g));
         }
     }
 
@@ -319,9 +319,9 @@ public sealed partial class UiSystem
         {
             d.Draw(ctx);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not HostFaultedException)
         {
-            Log.Exception(e, $"Drawing {d.GetType().Name}");
+            Host.Report(e, d is Component c ? Host.Describe("Drawing", c) : $"Drawing {d.GetType().Name}");
         }
     }
 

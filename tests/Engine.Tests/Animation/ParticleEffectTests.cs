@@ -5,7 +5,7 @@ namespace Engine.Tests.Animation;
 
 public class ParticleEffectTests
 {
-    private static HeadlessHost Host() => new(new HostOptions { FixedStep = 1f / 64f, Seed = 3, WriteLogFile = false });
+    private static TestHost Host() => new(new HostOptions { FixedStep = 1f / 64f, Seed = 3, WriteLogFile = false });
 
     private sealed class CountingRandom : IRandomSource
     {

@@ -4,7 +4,7 @@ namespace Engine.Tests.Animation;
 
 public class SkeletalAnimationViewTests
 {
-    private static HeadlessHost Host() => new(new HostOptions { FixedStep = 1f / 64f, Seed = 3, WriteLogFile = false });
+    private static TestHost Host() => new(new HostOptions { FixedStep = 1f / 64f, Seed = 3, WriteLogFile = false });
 
     private static SkeletalAnimationView View() =>
         new GameObject("boom").AddComponent<SkeletalAnimationView>()

@@ -4,7 +4,7 @@ namespace Engine.Tests.Animation;
 
 public class StateAnimatorTests
 {
-    private static HeadlessHost Host() => new(new HostOptions { FixedStep = 1f / 64f, Seed = 3, WriteLogFile = false });
+    private static TestHost Host() => new(new HostOptions { FixedStep = 1f / 64f, Seed = 3, WriteLogFile = false });
 
     private static StateAnimator Button() =>
         new GameObject("startBtn").AddComponent<StateAnimator>()

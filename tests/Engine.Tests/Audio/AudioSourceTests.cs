@@ -8,7 +8,7 @@ public class AudioSourceTests
 
     private static (HeadlessHost Host, HeadlessAudioOutput Output, AudioSource Source) Setup()
     {
-        var host = new HeadlessHost();
+        var host = new TestHost();
         var output = (HeadlessAudioOutput)host.Audio;
         var source = new GameObject("sound").AddComponent<AudioSource>();
         return (host, output, source);

@@ -70,7 +70,7 @@ public class SynthTests
     [Fact]
     public void NoiseIsRepeatableAndLeavesTheGameRandomSequenceAlone()
     {
-        using var host = new HeadlessHost(new HostOptions { Seed = 7 });
+        using var host = new TestHost(new HostOptions { Seed = 7 });
         var expected = new SeededRandom(7);
         int first = UniformRandom.Range(0, 1000);
         Assert.Equal(expected.Range(0, 1000), first);

@@ -22,7 +22,7 @@ public class FrameOrderTests
     [Fact]
     public void OneFrameRunsItsStepsInTheDocumentedOrder()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var log = new List<string>();
         host.Input.Dispatcher = new Dispatcher(log);
         var s = new GameObject("s").AddComponent<Stepper>();
@@ -59,7 +59,7 @@ public class FrameOrderTests
     [Fact]
     public void StartRunsOnceBeforeTheFirstUpdateAndOnlyWhileEnabled()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var log = new List<string>();
         var go = new GameObject("x");
         var s = go.AddComponent<Stepper>();
@@ -78,7 +78,7 @@ public class FrameOrderTests
     [Fact]
     public void ComponentAddedDuringUpdateStartsNextFrame()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var log = new List<string>();
         var spawner = new GameObject("spawner").AddComponent<Spawner>();
         spawner.Log = log;

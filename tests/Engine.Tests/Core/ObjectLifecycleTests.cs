@@ -9,7 +9,7 @@ public class ObjectLifecycleTests
     [Fact]
     public void AddingAComponentRunsItsCreationAndEnableHooksInsideTheCall()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var go = new GameObject("a");
         go.AddComponent<Probe>();
         Assert.Equal(new[] { "a.create", "a.enable" }, Probe.Journal);
@@ -18,7 +18,7 @@ public class ObjectLifecycleTests
     [Fact]
     public void AComponentOnAnInactiveObjectIsCreatedWhenTheObjectFirstBecomesActive()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var parent = new GameObject("p");
         parent.SetActive(false);
         var child = new GameObject("c");
@@ -37,7 +37,7 @@ public class ObjectLifecycleTests
     [Fact]
     public void DestroyIsDeferredToTheEndOfTheFrameAndThenReadsAsNone()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var parent = new GameObject("p");
         var child = new GameObject("c");
         child.Transform.SetParent(parent.Transform);
@@ -61,7 +61,7 @@ public class ObjectLifecycleTests
     [Fact]
     public void DestroyingOnlyAComponentLeavesItsObject()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var go = new GameObject("a");
         var probe = go.AddComponent<Probe>();
         EngineObject.Destroy(probe);
@@ -74,7 +74,7 @@ public class ObjectLifecycleTests
     [Fact]
     public void DestroyImmediateDetachesAndDestroysAtOnce()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var parent = new GameObject("p");
         var child = new GameObject("c");
         child.Transform.SetParent(parent.Transform);
@@ -95,7 +95,7 @@ public class ObjectLifecycleTests
     [Fact]
     public void AnObjectMayDestroyItselfInItsCreationHook()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         using var logs = Log.Capture();
         var go = new GameObject("x");
         go.AddComponent<SelfDestroyer>();
@@ -107,7 +107,7 @@ public class ObjectLifecycleTests
     [Fact]
     public void FindSeesActiveObjectsOnlyWhileChildLookupSeesInactiveOnes()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = new GameObject("Canvas");
         var panel = new GameObject("charityPanel");
         panel.Transform.SetParent(canvas.Transform);
@@ -134,7 +134,7 @@ public class ObjectLifecycleTests
     [Fact]
     public void SiblingOrderCanBeChangedAndIsKept()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var root = new GameObject("root").Transform;
         var kids = Enumerable.Range(0, 4).Select(i => new GameObject($"k{i}").Transform).ToArray();
         foreach (var k in kids) k.SetParent(root);
@@ -148,7 +148,7 @@ public class ObjectLifecycleTests
     [Fact]
     public void ParentingKeepsWorldPlacementOrLocalValuesAsAsked()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var a = new GameObject("a").Transform;
         a.LocalPosition = new System.Numerics.Vector3(100, 50, 0);
         a.LocalEulerAngles = new System.Numerics.Vector3(0, 0, 90);
@@ -173,7 +173,7 @@ public class ObjectLifecycleTests
     [Fact]
     public void FocusAndQuitReachEveryLiveComponent()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var a = new GameObject("a");
         a.AddComponent<Probe>();
         var b = new GameObject("b");
@@ -194,14 +194,14 @@ public class ObjectLifecycleTests
     }
 
     [Fact]
-    public void AThrowingHookIsLoggedAndTheFrameGoesOn()
+    public void AThrowingHookIsLoggedAndTheFrameGoesOnUnderTheWindowsPolicy()
     {
-        using var host = new HeadlessHost();
-        using var logs = Log.Capture();
+        using var host = new TestHost(new HostOptions { Errors = ErrorPolicy.LogAndContinue });
+        host.ExpectError("update failed");
         new GameObject("bad").AddComponent<Thrower>();
         new GameObject("good").AddComponent<Probe>();
-        host.RunFrame();
-        Assert.Contains("good.update", Probe.Journal);
-        Assert.Contains(logs.Messages(LogLevel.Error), m => m.Contains("update failed"));
+        host.RunFrames(2);
+        Assert.Equal(2, Probe.Journal.Count(j => j == "good.update"));
+        Assert.Equal(2, host.Log.Messages(LogLevel.Error).Count(m => m.StartsWith("OnUpdate of Thrower on 'bad' failed: InvalidOperationException: update failed", StringComparison.Ordinal)));
     }
 }

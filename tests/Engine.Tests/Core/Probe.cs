@@ -2,10 +2,13 @@ using Engine;
 
 namespace Engine.Tests.Core;
 
-/// <summary>A component that records its hooks into a shared journal.</summary>
+/// <summary>A component that records its hooks into the journal of the running test.</summary>
 public class Probe : Behaviour
 {
-    public static readonly List<string> Journal = new();
+    // One journal per test flow, so test classes that run side by side keep theirs apart.
+    private static readonly AsyncLocal<List<string>?> journal = new();
+
+    public static List<string> Journal => journal.Value ??= new();
     public string Tag = "";
 
     private void Note(string hook) => Journal.Add($"{(Tag.Length > 0 ? Tag : Name)}.{hook}");

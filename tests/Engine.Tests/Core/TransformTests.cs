@@ -30,7 +30,7 @@ public class TransformTests
     [MemberData(nameof(Eulers))]
     public void WorldRotationMatchesTheWorldMatrix(Vector3 childEuler)
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var parent = new GameObject("p").Transform;
         parent.LocalEulerAngles = new Vector3(15, -40, 70);
         var child = new GameObject("c").Transform;
@@ -46,7 +46,7 @@ public class TransformTests
     [Fact]
     public void WorldPositionCanBeSetUnderATransformedParent()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var parent = new GameObject("p").Transform;
         parent.LocalPosition = new Vector3(10, 20, 0);
         parent.LocalEulerAngles = new Vector3(0, 0, 30);

@@ -11,7 +11,7 @@ public class HostLocalTests
     [Fact]
     public void EachHostStartsFromTheInitialValueAndKeepsItsOwn()
     {
-        using (var first = new HeadlessHost())
+        using (var first = new TestHost())
         {
             Assert.Null(Name.Value);
             Assert.Equal(7, Count.Value);
@@ -22,7 +22,7 @@ public class HostLocalTests
             Assert.Equal(3, Count.Value);
             Assert.Equal([1], Made.Value);
         }
-        using (var second = new HeadlessHost())
+        using (var second = new TestHost())
         {
             Assert.Null(Name.Value);
             Assert.Equal(7, Count.Value);
@@ -40,7 +40,7 @@ public class HostLocalTests
     [Fact]
     public void ResetForgetsTheValue()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         Made.Value.Add(5);
         var list = Made.Value;
         Made.Reset();

@@ -40,7 +40,7 @@ public class AdMediationTests
 
     private static (HeadlessHost, LocalAdMediation, Recorder) Start(bool rewardedLoads = true, bool grantsReward = true)
     {
-        var host = new HeadlessHost();
+        var host = new TestHost();
         var ads = (LocalAdMediation)host.Platform.Ads;
         ads.Script.InitializeDelay = TimeSpan.Zero;
         ads.Script.LoadDelay = TimeSpan.Zero;
@@ -134,17 +134,21 @@ public class AdMediationTests
     }
 
     [Fact]
-    public void AFailingHandlerIsLoggedAndTheOthersStillRun()
+    public void AFailingHandlerIsLoggedTheOthersStillRunAndTheNextFrameFails()
     {
         var (host, ads, rec) = Start();
         using var _ = host;
-        using var log = Log.Capture();
+        ((TestHost)host).ExpectError("boom");
         ads.RewardedVideoLoaded += () => throw new InvalidOperationException("boom");
         ads.RewardedVideoLoaded += () => rec.Add("second");
         ads.LoadRewardedVideo();
         rec.WaitFor(2);
         Assert.Equal(new[] { "loaded", "second" }, rec.Names);
-        Assert.True(SpinWait.SpinUntil(() => log.Contains(LogLevel.Error, "boom"), Timeout));
+        Assert.True(SpinWait.SpinUntil(() => host.Fault is not null, Timeout));
+        // The handler ran on a worker thread: the run fails on the main thread, at the next frame.
+        var e = Assert.Throws<HostFaultedException>(() => host.RunFrame());
+        Assert.Equal("boom", e.InnerException!.Message);
+        Assert.Contains("the loaded handler", e.Where, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void TheHostWritesAnalyticsIntoItsDataFolder()
     {
-        using (var host = new HeadlessHost(new HostOptions { DataDirectory = dir, WriteLogFile = false }))
+        using (var host = new TestHost(new HostOptions { DataDirectory = dir, WriteLogFile = false }))
             host.Platform.Analytics.LogEvent("ModePlayed", "type", "Joker");
         Assert.Contains("Joker", File.ReadAllText(Path.Combine(dir, JsonLinesAnalytics.FileName)));
     }

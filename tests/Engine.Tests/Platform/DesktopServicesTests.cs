@@ -8,7 +8,7 @@ public class DesktopServicesTests
     public void NotificationsGoToTheNotifierAsSeparateArguments()
     {
         var launcher = new RecordingProcessLauncher();
-        using var notifier = new DesktopNotifier(() => launcher);
+        using var notifier = new DesktopNotifier(() => launcher, "Tongits");
         Assert.True(notifier.Notify("-t 0 Free chips", "Come back; \"$(reboot)\""));
         var (program, args) = Assert.Single(launcher.Launches);
         Assert.Equal("notify-send", program);
@@ -20,7 +20,7 @@ public class DesktopServicesTests
     {
         var launcher = new RecordingProcessLauncher();
         launcher.Installed.Clear();
-        using var notifier = new DesktopNotifier(() => launcher);
+        using var notifier = new DesktopNotifier(() => launcher, "Tongits");
         using var log = Log.Capture();
         Assert.False(notifier.Notify("Gift", "Your free gift is ready"));
         Assert.True(log.Contains(LogLevel.Info, "Notification: Gift: Your free gift is ready"));
@@ -30,7 +30,7 @@ public class DesktopServicesTests
     public void AScheduledNotificationComesWhenDueUnlessCancelled()
     {
         var launcher = new RecordingProcessLauncher();
-        using var notifier = new DesktopNotifier(() => launcher);
+        using var notifier = new DesktopNotifier(() => launcher, "Tongits");
         notifier.Schedule("Later", "a", TimeSpan.FromMilliseconds(30));
         notifier.Schedule("Never", "b", TimeSpan.FromSeconds(30));
         Assert.Equal(2, notifier.PendingCount);
@@ -45,7 +45,7 @@ public class DesktopServicesTests
     [Fact]
     public void TheHeadlessHostHasNoScreenshotAndLogsVibration()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         using var log = Log.Capture();
         Assert.False(host.Platform.CaptureScreenshot("ScreenShot.png"));
         host.Platform.Vibrate();
@@ -56,7 +56,7 @@ public class DesktopServicesTests
     [Fact]
     public void QuitRunsTheQuitHooksAndStopsTheHost()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var quits = 0;
         new GameObject("q").AddComponent<QuitProbe>().Quit = () => quits++;
         host.Platform.Quit();

@@ -101,12 +101,12 @@ public class DeviceInfoTests
         try
         {
             string id;
-            using (var host = new HeadlessHost(new HostOptions { DataDirectory = dir, WriteLogFile = false }))
+            using (var host = new TestHost(new HostOptions { DataDirectory = dir, WriteLogFile = false }))
             {
                 id = host.Platform.Device.DeviceId;
                 host.RunFrame();
             }
-            using (var again = new HeadlessHost(new HostOptions { DataDirectory = dir, WriteLogFile = false }))
+            using (var again = new TestHost(new HostOptions { DataDirectory = dir, WriteLogFile = false }))
             {
                 Assert.Equal(id, again.Settings.GetString(DeviceInfo.DeviceIdKey));
                 Assert.Equal(id, again.Platform.Device.DeviceId);

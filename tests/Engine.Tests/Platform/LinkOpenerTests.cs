@@ -70,7 +70,7 @@ public class LinkOpenerTests
     [Fact]
     public void TheHeadlessHostRecordsLinksInsteadOfOpeningThem()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         Assert.True(host.Platform.OpenUrl("https://example.com/privacy"));
         var launcher = Assert.IsType<RecordingProcessLauncher>(host.Platform.Launcher);
         Assert.Equal("https://example.com/privacy", Assert.Single(launcher.Launches).Arguments.Single());

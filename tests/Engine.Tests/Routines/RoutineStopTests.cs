@@ -44,7 +44,7 @@ public class RoutineStopTests
     [MemberData(nameof(Enders))]
     public void RoutineEndsAndCleansUp(string how, Action<Host0, Routine> end)
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var parent = new GameObject("parent");
         var go = new GameObject(how);
         go.Transform.SetParent(parent.Transform);
@@ -63,7 +63,7 @@ public class RoutineStopTests
     [Fact]
     public void StopAllStopsEveryRoutineOfTheHostOnly()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var a = new GameObject("a").AddComponent<Host0>();
         var b = new GameObject("b").AddComponent<Host0>();
         var ca = new Counter();
@@ -81,7 +81,7 @@ public class RoutineStopTests
     [Fact]
     public void RoutineStoppingItselfFinishesItsStep()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var h = new GameObject("h").AddComponent<Host0>();
         Routine? self = null;
         var log = new List<string>();
@@ -102,8 +102,9 @@ public class RoutineStopTests
     [Fact]
     public void FailingStepEndsOnlyItsRoutineAndIsLogged()
     {
-        using var host = new HeadlessHost();
-        using var logs = Log.Capture();
+        using var host = new TestHost(new HostOptions { Errors = ErrorPolicy.LogAndContinue });
+        host.ExpectError("boom");
+        var logs = host.Log;
         var h = new GameObject("thrower").AddComponent<Host0>();
         var other = new Counter();
         IEnumerator Bad()
@@ -116,13 +117,13 @@ public class RoutineStopTests
         host.RunFrames(3);
         Assert.True(bad.IsFinished);
         Assert.Equal(4, other.Steps);
-        Assert.Contains(logs.Messages(LogLevel.Error), m => m.Contains("boom") && m.Contains("thrower"));
+        Assert.Contains(logs.Messages(LogLevel.Error), m => m.Contains("boom") && m.Contains("Routine 'Bad' of Host0 on 'thrower'"));
     }
 
     [Fact]
     public void StartingOnAnInactiveHostIsRefused()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var go = new GameObject("off");
         var h = go.AddComponent<Host0>();
         go.SetActive(false);
@@ -132,7 +133,7 @@ public class RoutineStopTests
     [Fact]
     public void ThousandWaitingRoutinesAllResumeOnTime()
     {
-        using var host = new HeadlessHost(new HostOptions { FixedStep = 1f / 64f });
+        using var host = new TestHost(new HostOptions { FixedStep = 1f / 64f });
         var h = new GameObject("many").AddComponent<Host0>();
         var resumed = new int[1000];
         IEnumerator Wait(int i)

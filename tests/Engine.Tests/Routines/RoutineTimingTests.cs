@@ -9,7 +9,7 @@ public class RoutineTimingTests
     private sealed class Host0 : Behaviour { }
 
     /// <summary>Steps 1/64 s, exactly representable, so seconds waits land on exact frame boundaries.</summary>
-    private static HeadlessHost NewHost() => new(new HostOptions { FixedStep = 1f / 64f, Seed = 7 });
+    private static TestHost NewHost() => new(new HostOptions { FixedStep = 1f / 64f, Seed = 7 });
 
     public static TheoryData<string, Func<object?>, int> Waits => new()
     {
@@ -22,7 +22,6 @@ public class RoutineTimingTests
         { "0.5 s", () => new WaitForSeconds(0.5f), 32 },
         { "unscaled 0.25 s", () => new WaitForSecondsUnscaled(0.25f), 16 },
         { "3 frames", () => new WaitForFrames(3), 3 },
-        { "0 frames", () => new WaitForFrames(0), 1 },
         // Started between frames, "the end of this frame" is the end of the next one.
         { "end of frame", () => WaitForEndOfFrame.Instance, 1 },
     };
@@ -46,6 +45,32 @@ public class RoutineTimingTests
         Assert.Equal(-1, resumedFrame);
         host.RunFrames(framesLater + 1);
         Assert.Equal(startFrame + framesLater, resumedFrame);
+        Assert.True(r.IsFinished);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-2)]
+    public void AFramesWaitOfNoFramesActsAtOnce(int frames)
+    {
+        using var host = NewHost();
+        var c = new GameObject("h").AddComponent<Host0>();
+        var steps = new List<(string, int)>();
+        IEnumerator Body()
+        {
+            steps.Add(("first", host.Time.FrameCount));
+            yield return new WaitForFrames(frames);
+            steps.Add(("after the wait", host.Time.FrameCount));
+            yield return null;
+            steps.Add(("next frame", host.Time.FrameCount));
+            yield return new WaitForFrames(frames);
+            steps.Add(("after the second wait", host.Time.FrameCount));
+        }
+        host.RunFrame();
+        var r = c.StartRoutine(Body());
+        Assert.Equal(new[] { ("first", 1), ("after the wait", 1) }, steps);
+        host.RunFrame();
+        Assert.Equal(new[] { ("first", 1), ("after the wait", 1), ("next frame", 2), ("after the second wait", 2) }, steps);
         Assert.True(r.IsFinished);
     }
 

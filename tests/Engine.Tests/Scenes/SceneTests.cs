@@ -29,7 +29,7 @@ public class SceneTests
     [Fact]
     public void ABuiltSceneRunsItsCreationHooksDepthFirstAfterTheWholeSceneExists()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         host.Scenes.Register("One", () =>
         {
             Tree("");
@@ -46,7 +46,7 @@ public class SceneTests
     [Fact]
     public void LoadingReplacesTheSceneAtTheEndOfTheFrameAndKeepsPersistentObjects()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         host.Scenes.Register("One", () => Tree("one."));
         host.Scenes.Register("Two", () => Tree("two."));
         host.Scenes.LoadNow("One");
@@ -72,7 +72,7 @@ public class SceneTests
     [Fact]
     public void AsyncLoadWaitsAtNinetyPercentUntilActivationIsAllowed()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         host.Scenes.Register("Home", () => new GameObject("home"));
         host.Scenes.Register("Game", () => new GameObject("table"));
         host.Scenes.LoadNow("Game");
@@ -103,7 +103,7 @@ public class SceneTests
     [Fact]
     public void RoutinesOfTheOldSceneEndAndPersistentOnesGoOn()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         host.Scenes.Register("A", () => new GameObject("sceneHost").AddComponent<Waiter>());
         host.Scenes.Register("B", () => { });
         host.Scenes.LoadNow("A");
@@ -124,9 +124,10 @@ public class SceneTests
     [Fact]
     public void AnUnknownSceneIsLoggedAndNothingChanges()
     {
-        using var host = new HeadlessHost();
-        using var logs = Log.Capture();
+        using var host = new TestHost();
+        host.ExpectError("'Nowhere' couldn't be loaded");
         Assert.Null(host.Scenes.LoadAsync("Nowhere"));
-        Assert.Contains(logs.Messages(LogLevel.Error), m => m.Contains("Nowhere"));
+        Assert.Null(host.Scenes.LoadNow("Nowhere"));
+        Assert.Equal(2, host.Log.Messages(LogLevel.Error).Count(m => m.Contains("Nowhere")));
     }
 }

@@ -40,7 +40,7 @@ public class TemplateTests
     [Fact]
     public void ATemplateIsBuiltOnceRunsNoHooksAndEachCopyIsIndependent()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         int builds = 0;
         host.Resources.RegisterTemplate("Prefabs/Row", () => { builds++; return BuildRow(); });
         var template = Resources.Load<GameObject>("Prefabs/Row")!;
@@ -75,7 +75,7 @@ public class TemplateTests
     [Fact]
     public void CopyingALiveObjectCopiesItsStateAndActiveFlags()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var original = BuildRow();
         original.Transform.Find("label")!.GameObject.SetActive(false);
         original.Transform.LocalPosition = new System.Numerics.Vector3(5, 6, 7);
@@ -91,7 +91,7 @@ public class TemplateTests
     [Fact]
     public void MissingOrUnsafeResourcePathsGiveNone()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         using var logs = Log.Capture();
         Assert.Null(Resources.Load<GameObject>("Prefabs/Nothing"));
         Assert.Null(Resources.Load<TextAsset>("../../etc/passwd"));

@@ -8,7 +8,7 @@ public class ClockAndThreadTests
     public void TheClockIsTheHostsAndTestsSetIt()
     {
         var clock = new ManualClock(new DateTime(2026, 12, 27, 23, 59, 0));
-        using var host = new HeadlessHost(new HostOptions { Clock = clock });
+        using var host = new TestHost(new HostOptions { Clock = clock });
         Assert.Equal(new DateTime(2026, 12, 27), Clock.Today);
         clock.Advance(TimeSpan.FromMinutes(2));
         Assert.Equal(new DateTime(2026, 12, 28), Clock.Today);
@@ -25,7 +25,7 @@ public class ClockAndThreadTests
     [Fact]
     public async Task WorkItemsPostedFromWorkerThreadsRunOnTheMainThreadInTheNextFrameInOrderPerThread()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var rec = new GameObject("r").AddComponent<Recorder>();
         var workers = Enumerable.Range(0, 8).Select(w => Task.Run(() =>
         {
@@ -55,7 +55,7 @@ public class ClockAndThreadTests
     [Fact]
     public void RunUntilFailsClearlyWhenTheConditionNeverHolds()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var e = Assert.Throws<TimeoutException>(() => host.RunUntil(() => false, TimeSpan.FromSeconds(5), maxFrames: 100));
         Assert.Contains("100 frames", e.Message);
         Assert.Equal(100, host.Time.FrameCount);
@@ -64,11 +64,11 @@ public class ClockAndThreadTests
     [Fact]
     public void OnlyOneHostRunsAtATime()
     {
-        using (var first = new HeadlessHost())
+        using (var first = new TestHost())
         {
-            Assert.Throws<InvalidOperationException>(() => new HeadlessHost());
+            Assert.Throws<InvalidOperationException>(() => new TestHost());
         }
-        using var second = new HeadlessHost();
+        using var second = new TestHost();
         Assert.Same(second, Host.Current);
     }
 }

@@ -53,7 +53,7 @@ public class RandomTests
         var b = new SeededRandom(123);
         for (int i = 0; i < 100; i++) Assert.Equal(a.Range(0, 1000), b.Range(0, 1000));
         using var logs = Log.Capture();
-        using var host = new HeadlessHost(new HostOptions { Seed = 99 });
+        using var host = new TestHost(new HostOptions { Seed = 99 });
         Assert.Contains("Random seed 99", logs.Messages(LogLevel.Info));
         var first = UniformRandom.Range(0, 1_000_000);
         UniformRandom.InitState(99);

@@ -25,7 +25,7 @@ public class SettingsHostTests
     public void AChangeMadeInAFrameIsOnDiskWhenThatFrameEnds()
     {
         using var folder = new TempFolder();
-        using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
+        using var host = new TestHost(new HostOptions { DataDirectory = folder.Path });
         new GameObject("writer").AddComponent<Writer>();
         host.RunFrames(2);
         Assert.Null(OnDisk(folder, "money"));
@@ -37,7 +37,7 @@ public class SettingsHostTests
     [Fact]
     public void WritesAreVisibleToReadsAtOnce()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         Settings.SetInt("SignDays", 4);
         Settings.SetFloat("level", 2f);
         Assert.Equal(4, Settings.GetInt("SignDays"));
@@ -53,12 +53,12 @@ public class SettingsHostTests
     public void ValuesSurviveARestartOfTheHost()
     {
         using var folder = new TempFolder();
-        using (var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path }))
+        using (var host = new TestHost(new HostOptions { DataDirectory = folder.Path }))
         {
             Settings.SetInt("winTimes", 12);
             host.RunFrame();
         }
-        using (new HeadlessHost(new HostOptions { DataDirectory = folder.Path }))
+        using (new TestHost(new HostOptions { DataDirectory = folder.Path }))
             Assert.Equal(12, Settings.GetInt("winTimes"));
     }
 
@@ -75,7 +75,7 @@ public class SettingsHostTests
     {
         _ = when;
         using var folder = new TempFolder();
-        using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
+        using var host = new TestHost(new HostOptions { DataDirectory = folder.Path });
         host.RunFrame();
         Settings.SetString("rankList", "{\"topnweekwin\":[]}");
         Assert.Null(OnDisk(folder, "rankList"));
@@ -87,7 +87,7 @@ public class SettingsHostTests
     public void WhatTheQuitHooksSaveIsWritten()
     {
         using var folder = new TempFolder();
-        using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
+        using var host = new TestHost(new HostOptions { DataDirectory = folder.Path });
         new GameObject("saver").AddComponent<QuitSaver>();
         host.RunFrame();
         host.Quit();

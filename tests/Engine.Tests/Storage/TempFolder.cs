@@ -18,7 +18,6 @@ public sealed class TempFolder : IDisposable
 
     public void Dispose()
     {
-        Log.CloseFile();
         try
         {
             Directory.Delete(Path, recursive: true);

@@ -277,7 +277,7 @@ public class SequenceTests
     [Fact]
     public void LongFrameRunsStepsInTimeOrder()
     {
-        using var host = new HeadlessHost(new HostOptions { FixedStep = 1f, Seed = 1, WriteLogFile = false });
+        using var host = new TestHost(new HostOptions { FixedStep = 1f, Seed = 1, WriteLogFile = false });
         var card = new GameObject("card").Transform;
         var seen = new List<float>();
         Tweening.Sequence()
@@ -292,7 +292,9 @@ public class SequenceTests
     public void MisuseIsRefusedAndLogged()
     {
         using var host = TweenFixture.Host();
-        using var log = Log.Capture();
+        host.ExpectError("has not started");
+        host.ExpectError("cannot hold itself");
+        var log = host.Log;
         var card = new GameObject("card").Transform;
         var running = Linear(card, 1f, 1f);
         host.RunFrame();

@@ -94,17 +94,19 @@ public class TweenEndingTests
         Assert.Equal(Vector3.Zero, card.LocalPosition);
     }
 
+    // A tween inside a sequence ends when the sequence has played it through (its kill callback runs then), or with
+    // the sequence when that ends first.
     public static TheoryData<EndBy, string[], Vector3> SequenceEndings() => new()
     {
         {
             EndBy.RunningOut,
-            new[] { "s.start", "a.start", "a.loop", "a.complete", "b.start", "step", "b.loop", "b.complete", "s.loop", "s.complete", "a.kill", "b.kill", "s.kill" },
+            new[] { "s.start", "a.start", "a.loop", "a.complete", "a.kill", "b.start", "step", "b.loop", "b.complete", "b.kill", "s.loop", "s.complete", "s.kill" },
             new Vector3(1, 1, 0)
         },
-        { EndBy.Kill, new[] { "s.start", "a.start", "a.loop", "a.complete", "b.start", "a.kill", "b.kill", "s.kill" }, new Vector3(1, 0.25f, 0) },
+        { EndBy.Kill, new[] { "s.start", "a.start", "a.loop", "a.complete", "a.kill", "b.start", "b.kill", "s.kill" }, new Vector3(1, 0.25f, 0) },
         {
             EndBy.KillCompleting,
-            new[] { "s.start", "a.start", "a.loop", "a.complete", "b.start", "step", "b.loop", "b.complete", "s.loop", "s.complete", "a.kill", "b.kill", "s.kill" },
+            new[] { "s.start", "a.start", "a.loop", "a.complete", "a.kill", "b.start", "step", "b.loop", "b.complete", "b.kill", "s.loop", "s.complete", "s.kill" },
             new Vector3(1, 1, 0)
         },
     };
@@ -261,8 +263,10 @@ public class TweenEndingTests
     [MemberData(nameof(ThrowingPlaces))]
     public void ThrowingCallbackIsLoggedAndKillsItsTweenOnly(string place)
     {
-        using var host = TweenFixture.Host();
-        using var log = Log.Capture();
+        // The window's policy: the error is logged and the frame goes on.
+        using var host = TweenFixture.Host(ErrorPolicy.LogAndContinue);
+        host.ExpectError("boom");
+        var log = host.Log;
         var bystander = new GameObject("bystander").Transform;
         var journal = new List<string>();
         Action boom = () => throw new InvalidOperationException("boom");
@@ -284,11 +288,37 @@ public class TweenEndingTests
         Assert.Equal(1f, bystander.LocalPosition.X);
     }
 
+    [Theory]
+    [MemberData(nameof(ThrowingPlaces))]
+    public void ThrowingCallbackFailsTheHeadlessRunNamingTheTween(string place)
+    {
+        using var host = TweenFixture.Host();
+        host.ExpectError("boom");
+        var card = new GameObject("Canvas").Transform;
+        var child = new GameObject("card").Transform;
+        child.SetParent(card);
+        Action boom = () => throw new InvalidOperationException("boom");
+        Tween tween = place switch
+        {
+            "update" => child.MoveLocalXTo(1f, 0.25f).OnUpdated(boom),
+            "start" => child.MoveLocalXTo(1f, 0.25f).OnStarted(boom),
+            "setter" => Tweening.Float(0f, 1f, 0.25f, v => { if (v > 0.2f) boom(); }).BindTo(child),
+            "step" => Tweening.Sequence().AppendInterval(0.25f).InsertCallback(0.1f, boom).BindTo(child),
+            _ => child.MoveLocalXTo(1f, 0.05f).OnCompleted(boom),
+        };
+        var e = Assert.Throws<HostFaultedException>(() => host.RunFrames(30));
+        Assert.Equal("boom", e.InnerException!.Message);
+        Assert.Contains("'Canvas/card'", e.Where, StringComparison.Ordinal);
+        Assert.False(tween.IsActive);
+        Assert.Throws<InvalidOperationException>(() => host.RunFrame());
+    }
+
     [Fact]
     public void ThrowingKillCallbackIsLoggedAndTheFrameGoesOn()
     {
-        using var host = TweenFixture.Host();
-        using var log = Log.Capture();
+        using var host = TweenFixture.Host(ErrorPolicy.LogAndContinue);
+        host.ExpectError("late");
+        var log = host.Log;
         var t = Tweening.Float(0f, 1f, 0.05f, _ => { }).OnKilled(() => throw new InvalidOperationException("late"));
         var other = new GameObject("o").Transform;
         other.MoveLocalXTo(1f, 0.25f);

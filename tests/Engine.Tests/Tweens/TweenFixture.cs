@@ -7,7 +7,7 @@ internal static class TweenFixture
 {
     public const float Step = 1f / 64f;
 
-    public static HeadlessHost Host() => new(new HostOptions { FixedStep = Step, Seed = 7, WriteLogFile = false });
+    public static TestHost Host(ErrorPolicy? errors = null) => new(new HostOptions { FixedStep = Step, Seed = 7, WriteLogFile = false, Errors = errors });
 
     /// <summary>Sets every callback of <paramref name="tween"/> to write "name.kind" into <paramref name="journal"/>.</summary>
     public static T Record<T>(this T tween, List<string> journal, string name) where T : Tween =>

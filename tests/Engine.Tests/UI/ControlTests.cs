@@ -22,7 +22,7 @@ public class ControlTests
     [Fact]
     public void TogglesRaiseValueChangedOnlyForThePointerAndAGroupKeepsOneOn()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         var group = canvas.GameObject.AddComponent<ToggleGroup>();
         var journal = new List<string>();
@@ -61,7 +61,7 @@ public class ControlTests
     [Fact]
     public void ASliderFollowsThePressAndTheDragWithoutAThresholdAndRoundsWholeValuesToEven()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         // A 700-wide slider at the centre: x 190..890.
         var root = Rect(canvas.Transform, "slider", Vector2.Zero, new Vector2(700, 60), components: new[] { typeof(Image), typeof(Slider) });
@@ -95,7 +95,7 @@ public class ControlTests
     [Fact]
     public void AnInputFieldTakesTypedTextUntilEnterOrAPressElsewhere()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         var (_, otherClicks) = Button(canvas.Transform, "other", new Vector2(0, 500), new Vector2(200, 100));
         var rt = Rect(canvas.Transform, "name", Vector2.Zero, new Vector2(500, 80), components: new[] { typeof(Image), typeof(InputField) });
@@ -134,7 +134,7 @@ public class ControlTests
     [Fact]
     public void ADropdownOpensAListAndChoosingAnOptionSetsTheValue()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         var rt = Rect(canvas.Transform, "dropdown", Vector2.Zero, new Vector2(400, 80), components: new[] { typeof(Image), typeof(Dropdown) });
         var caption = Rect(rt, "caption", Vector2.Zero, new Vector2(380, 80), components: typeof(Text)).GameObject.GetComponent<Text>()!;
@@ -166,7 +166,7 @@ public class ControlTests
     [Fact]
     public void ATriggerRunsItsEntriesInOrderForEachEventType()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         var rt = Rect(canvas.Transform, "card", Vector2.Zero, new Vector2(200, 300), components: new[] { typeof(Image), typeof(EventTrigger) });
         var trigger = rt.GameObject.GetComponent<EventTrigger>()!;

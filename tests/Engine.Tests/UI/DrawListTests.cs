@@ -25,7 +25,7 @@ public class DrawListTests
     [Fact]
     public void CanvasesDrawBySortingOrderThenHierarchyAndOverlaysOverTheCamerasWorld()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var cam = new GameObject("cam", typeof(Camera)).GetComponent<Camera>()!;
         cam.Transform.Position = new Vector3(0, 0, -10);
         Img(Canvas("A", order: 5).Transform, "a", Vector2.Zero, new Vector2(10, 10));
@@ -49,7 +49,7 @@ public class DrawListTests
     [Fact]
     public void InactiveDisabledAndFullyTransparentThingsAreNotDrawnAndGroupsMultiplyOpacity()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         Img(canvas.Transform, "shown", Vector2.Zero, new Vector2(10, 10));
         Img(canvas.Transform, "inactive", Vector2.Zero, new Vector2(10, 10)).GameObject.SetActive(false);
@@ -78,7 +78,7 @@ public class DrawListTests
     [Fact]
     public void QuadsCarryTheirScreenPlacementIncludingRotationAndCameraScale()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         var img = Img(canvas.Transform, "turned", new Vector2(100, 0), new Vector2(200, 100));
         img.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
@@ -96,7 +96,7 @@ public class DrawListTests
     [Fact]
     public void ASlicedImageKeepsItsBorderAndStretchesTheMiddle()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var sprite = new Sprite("panel", 64, 64, null, border: new SpriteBorder(10, 20, 10, 20));
         var img = Img(Canvas().Transform, "panel", Vector2.Zero, new Vector2(300, 200), sprite);
         img.Type = ImageType.Sliced;
@@ -131,7 +131,7 @@ public class DrawListTests
     [MemberData(nameof(Fills))]
     public void AFilledImageCoversItsFillAmountOfTheRectangle(FillMethod method, int origin, float amount)
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var sprite = new Sprite("ring", 100, 100, null);
         var img = Img(Canvas().Transform, "ring", Vector2.Zero, new Vector2(100, 100), sprite);
         img.Type = ImageType.Filled;
@@ -174,7 +174,7 @@ public class DrawListTests
     [InlineData(false, 1f)]
     public void ARadialFillFromTheBottomTurnsClockwiseTowardsTheLeft(bool clockwise, float side)
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var img = Img(Canvas().Transform, "ring", Vector2.Zero, new Vector2(100, 100), new Sprite("ring", 100, 100, null));
         img.Type = ImageType.Filled;
         img.FillMethod = FillMethod.Radial360;
@@ -191,7 +191,7 @@ public class DrawListTests
     [Fact]
     public void AMaskClipsItsChildrenToItsScreenRectangle()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         var viewport = Rect(canvas.Transform, "viewport", new Vector2(0, 100), new Vector2(400, 300), components: new[] { typeof(Image), typeof(Mask) });
         viewport.GameObject.GetComponent<Mask>()!.ShowMaskGraphic = false;
@@ -207,7 +207,7 @@ public class DrawListTests
     [Fact]
     public void TextIsDrawnLineByLineAlignedInItsRectangle()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var rt = Rect(Canvas().Transform, "label", Vector2.Zero, new Vector2(300, 200), components: typeof(Text));
         var text = rt.GameObject.GetComponent<Text>()!;
         text.Content = "Tongits\nPanalo!";
@@ -232,7 +232,7 @@ public class DrawListTests
     [Fact]
     public void WorldPicturesDrawByOrderThenFartherFirstBeforeOverlayCanvases()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var cam = new GameObject("cam", typeof(Camera)).GetComponent<Camera>()!;
         cam.Transform.Position = new Vector3(0, 0, -10);
         var sprite = new Sprite("chip", 50, 50, null);

@@ -35,7 +35,7 @@ public class EventCopyTests
     [Fact]
     public void ACopyOfATemplateKeepsItsBoundListenersPointedAtTheCopyAndDropsRunTimeOnes()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         host.Resources.RegisterTemplate("Prefabs/Dialog/Test", BuildTemplate);
         var template = Resources.Load<GameObject>("Prefabs/Dialog/Test")!;
         int runtimeCalls = 0;
@@ -58,7 +58,7 @@ public class EventCopyTests
     [Fact]
     public void ACopyOfALiveObjectIsWiredToItselfAndTheOriginalStaysWiredToItself()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         var original = BuildTemplate();
         original.Transform.SetParent(canvas.Transform, false);
@@ -76,8 +76,9 @@ public class EventCopyTests
     [Fact]
     public void ABoundListenerWhoseTargetIsGoneIsSkippedAndAFailingListenerDoesNotStopTheRest()
     {
-        using var host = new HeadlessHost();
-        using var log = Log.Capture();
+        using var host = new TestHost(new HostOptions { Errors = ErrorPolicy.LogAndContinue });
+        host.ExpectError("boom");
+        var log = host.Log;
         var a = new GameObject("a", typeof(Panel)).GetComponent<Panel>()!;
         var b = new GameObject("b", typeof(Panel)).GetComponent<Panel>()!;
         var ev = new UiEvent();

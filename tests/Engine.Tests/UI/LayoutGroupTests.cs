@@ -26,7 +26,7 @@ public class LayoutGroupTests
     [Fact]
     public void AVerticalGroupStacksChildrenFromTheTopWithPaddingAndSpacing()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var group = Group<VerticalLayoutGroup>(Canvas());
         var g = group.GameObject.GetComponent<VerticalLayoutGroup>()!;
         g.Padding = new Padding(10, 20, 30, 40);
@@ -48,7 +48,7 @@ public class LayoutGroupTests
     [Fact]
     public void AHorizontalGroupThatControlsSizesSharesTheSpareWidthByFlexibleSize()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var group = Group<HorizontalLayoutGroup>(Canvas());
         var g = group.GameObject.GetComponent<HorizontalLayoutGroup>()!;
         g.ChildControlWidth = true;
@@ -72,7 +72,7 @@ public class LayoutGroupTests
     [Fact]
     public void AGridFillsRowsFromTheStartCorner()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var group = Group<GridLayoutGroup>(Canvas());
         var g = group.GameObject.GetComponent<GridLayoutGroup>()!;
         g.CellSize = new Vector2(100, 80);
@@ -90,7 +90,7 @@ public class LayoutGroupTests
     [Fact]
     public void AFitterSizesItsGroupToTheContent()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         var content = Rect(canvas.Transform, "content", Vector2.Zero, new Vector2(300, 10), new Vector2(0.5f, 1), new Vector2(0.5f, 1), typeof(VerticalLayoutGroup), typeof(ContentSizeFitter));
         var g = content.GameObject.GetComponent<VerticalLayoutGroup>()!;
@@ -109,7 +109,7 @@ public class LayoutGroupTests
     [Fact]
     public void AChildMovedByHandStaysUntilTheLayoutChangesAndAForcedRebuildWritesEveryChild()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var group = Group<VerticalLayoutGroup>(Canvas());
         var g = group.GameObject.GetComponent<VerticalLayoutGroup>()!;
         g.ChildForceExpandHeight = false;
@@ -136,7 +136,7 @@ public class LayoutGroupTests
     [Fact]
     public void InactiveChildrenAndIgnoredOnesTakeNoPlace()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var group = Group<HorizontalLayoutGroup>(Canvas());
         var g = group.GameObject.GetComponent<HorizontalLayoutGroup>()!;
         g.ChildForceExpandWidth = false;
@@ -155,7 +155,7 @@ public class LayoutGroupTests
     [Fact]
     public void TextReportsItsPreferredSizeWrappedAtItsWidth()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         var rt = Rect(canvas.Transform, "label", Vector2.Zero, new Vector2(200, 10), components: typeof(Text));
         var text = rt.GameObject.GetComponent<Text>()!;

@@ -11,7 +11,7 @@ public class PointerDispatchTests
     [Fact]
     public void AButtonBehindACanvasOfHigherOrderGetsNoClick()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var (_, clicks) = Button(Canvas("Back", order: 0).Transform, "button", Vector2.Zero, new Vector2(300, 150));
         var front = Canvas("Front", order: 5);
         var (_, frontClicks) = Button(front.Transform, "cover", Vector2.Zero, new Vector2(1080, 1920));
@@ -30,7 +30,7 @@ public class PointerDispatchTests
     [Fact]
     public void AHigherOrderWinsOverLaterHierarchyAndANestedDialogCanvasSortsByItsOwnOrder()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas("Canvas");
         var dialog = Rect(canvas.Transform, "dialog", Vector2.Zero, new Vector2(600, 600), components: new[] { typeof(Canvas), typeof(GraphicRaycaster) });
         var dialogCanvas = dialog.GameObject.GetComponent<Canvas>()!;
@@ -51,7 +51,7 @@ public class PointerDispatchTests
     [InlineData(true, true, 1)]
     public void CanvasGroupsDecideWhetherAButtonIsReachedAndUsable(bool blocks, bool interactable, int expectedClicks)
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         var (_, backgroundClicks) = Button(canvas.Transform, "background", Vector2.Zero, new Vector2(1080, 1920));
         var group = Rect(canvas.Transform, "group", Vector2.Zero, new Vector2(500, 500), components: typeof(CanvasGroup)).GameObject.GetComponent<CanvasGroup>()!;
@@ -68,7 +68,7 @@ public class PointerDispatchTests
     [Fact]
     public void ANonInteractableButtonGetsNoClickButStillStopsThePointer()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         var (_, backgroundClicks) = Button(canvas.Transform, "background", Vector2.Zero, new Vector2(1080, 1920));
         var (button, clicks) = Button(canvas.Transform, "button", Vector2.Zero, new Vector2(300, 150));
@@ -84,7 +84,7 @@ public class PointerDispatchTests
     [Fact]
     public void AGraphicThatIsNotARaycastTargetLetsThePointerThrough()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         var (_, clicks) = Button(canvas.Transform, "button", Vector2.Zero, new Vector2(300, 150));
         var overlay = Rect(canvas.Transform, "overlay", Vector2.Zero, new Vector2(1080, 1920), components: typeof(Image));
@@ -100,7 +100,7 @@ public class PointerDispatchTests
     [Fact]
     public void ADragPastTheThresholdBeginsDragsAndEndsWithoutAClick()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         var target = Rect(canvas.Transform, "card", Vector2.Zero, new Vector2(200, 300), components: new[] { typeof(Image), typeof(PointerProbe) });
         var probe = target.GameObject.GetComponent<PointerProbe>()!;
@@ -120,7 +120,7 @@ public class PointerDispatchTests
     [InlineData(10f, false)]
     public void AShortPressIsAClickAndTheThresholdIsTenUnits(float distance, bool clicked)
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         var target = Rect(canvas.Transform, "card", Vector2.Zero, new Vector2(200, 300), components: new[] { typeof(Image), typeof(PointerProbe) });
         var probe = target.GameObject.GetComponent<PointerProbe>()!;
@@ -132,7 +132,7 @@ public class PointerDispatchTests
     [Fact]
     public void AReleaseAwayFromThePressedButtonIsNoClickAndGoesToThePressedOne()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         var a = Rect(canvas.Transform, "a", new Vector2(-300, 0), new Vector2(200, 200), components: new[] { typeof(Image), typeof(PointerProbe) }).GameObject.GetComponent<PointerProbe>()!;
         var b = Rect(canvas.Transform, "b", new Vector2(300, 0), new Vector2(200, 200), components: new[] { typeof(Image), typeof(PointerProbe) }).GameObject.GetComponent<PointerProbe>()!;
@@ -147,7 +147,7 @@ public class PointerDispatchTests
     [Fact]
     public void PressesBubbleToTheFirstHandlerAboveAndHoverEntersAndLeavesTheChain()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         var (button, clicks) = Button(canvas.Transform, "button", new Vector2(0, 0), new Vector2(400, 200));
         var label = Rect(button.Transform, "label", Vector2.Zero, new Vector2(300, 100), components: typeof(Text));
@@ -166,7 +166,7 @@ public class PointerDispatchTests
     [Fact]
     public void AnInactiveOrDisabledButtonIsNotHit()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         var (_, backgroundClicks) = Button(canvas.Transform, "background", Vector2.Zero, new Vector2(1080, 1920));
         var (button, clicks) = Button(canvas.Transform, "button", Vector2.Zero, new Vector2(300, 150));
@@ -179,7 +179,7 @@ public class PointerDispatchTests
     [Fact]
     public void AMaskStopsThePointerOutsideItsRectangle()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         var (_, backgroundClicks) = Button(canvas.Transform, "background", Vector2.Zero, new Vector2(1080, 1920));
         var viewport = Rect(canvas.Transform, "viewport", Vector2.Zero, new Vector2(200, 200), components: typeof(RectMask));
@@ -194,7 +194,7 @@ public class PointerDispatchTests
     [Fact]
     public void TappingAnObjectByPathFindsItsScreenPointOnACameraCanvas()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var cam = new GameObject("Main Camera", typeof(Camera)).GetComponent<Camera>()!;
         cam.Transform.Position = new Vector3(0, 0, -10);
         var go = new GameObject("Table", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));

@@ -33,7 +33,7 @@ public class RectLayoutTests
     [MemberData(nameof(Placements))]
     public void NestedRectanglesLandWhereTheAnchorsSay(string name, Vector2 min, Vector2 max, Vector2 pivot, Vector2 sizeDelta, Vector2 anchored, Vector2 bottomLeft, Vector2 topRight)
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var panel = Panel(Canvas());
         var rt = Rect(panel, name, Vector2.Zero, Vector2.Zero);
         rt.AnchorMin = min;
@@ -50,7 +50,7 @@ public class RectLayoutTests
     [Fact]
     public void StretchedEdgesFollowTheParentWhileTheAnchoredPositionStays()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var panel = Panel(Canvas());
         var rt = Rect(panel, "inset", new Vector2(50, 100), new Vector2(-100, -200), Vector2.Zero, Vector2.Zero);
         rt.AnchorMax = Vector2.One;
@@ -64,7 +64,7 @@ public class RectLayoutTests
     [Fact]
     public void LocalAndAnchoredPositionsStayInStep()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var panel = Panel(Canvas());
         var rt = Rect(panel, "r", new Vector2(30, 40), new Vector2(100, 100), Vector2.Zero, new Vector2(0.5f, 0.5f));
         // The pivot is 30, 40 from the panel's bottom-left corner, which is (-500, -920) from the panel's pivot.
@@ -83,7 +83,7 @@ public class RectLayoutTests
     [InlineData(false)]
     public void ReparentingKeepsTheWorldPlacementOrTheAnchoredValues(bool worldStays)
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         var panel = Panel(canvas);
         var other = Rect(canvas.Transform, "other", new Vector2(200, -300), new Vector2(400, 400), pivot: Vector2.Zero);
@@ -116,7 +116,7 @@ public class RectLayoutTests
     [MemberData(nameof(AnchorChanges))]
     public void ResetAnchorKeepsAllFourCorners(Vector2 oldMin, Vector2 oldMax, Vector2 c)
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var panel = Panel(Canvas());
         var rt = Rect(panel, "r", new Vector2(33, -21), new Vector2(-300, 80), pivot: new Vector2(0.5f, 0.5f));
         rt.AnchorMin = oldMin;
@@ -145,7 +145,7 @@ public class RectLayoutTests
     [InlineData(0.3f, 1f)]
     public void MovingAnchorsWithAnyPivotKeepsTheRectangle(float px, float py)
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var panel = Panel(Canvas());
         var rt = Rect(panel, "r", new Vector2(12, 34), new Vector2(-200, -900), pivot: new Vector2(px, py));
         rt.AnchorMin = new Vector2(0.1f, 0.2f);
@@ -160,7 +160,7 @@ public class RectLayoutTests
     [Fact]
     public void SettingASizeWithStretchedAnchorsKeepsThePivotInPlace()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var panel = Panel(Canvas());
         var rt = Rect(panel, "r", Vector2.Zero, Vector2.Zero, pivot: new Vector2(0, 1));
         rt.AnchorMin = new Vector2(0, 1);
@@ -177,7 +177,7 @@ public class RectLayoutTests
     [Fact]
     public void ARootCanvasHasTheScreensSizeAsSoonAsItIsEnabled()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         host.Screen.SetWindowSize(1080, 2400);
         var go = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas));
         var stretched = new GameObject("bg", typeof(RectTransform));
@@ -196,7 +196,7 @@ public class RectLayoutTests
     [Fact]
     public void TheSizeChangeHookRunsOnlyWhenTheSizeChanges()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var panel = Panel(Canvas());
         var rt = Rect(panel, "r", Vector2.Zero, Vector2.Zero);
         rt.AnchorMin = Vector2.Zero;

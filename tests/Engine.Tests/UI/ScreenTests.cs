@@ -19,7 +19,7 @@ public class ScreenTests
     [MemberData(nameof(Windows))]
     public void TheScreenIsAlways1080WideWithBarsBesideAWideWindow(int w, int h, float screenHeight, float scale, float bar)
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var screen = host.Screen;
         screen.SetWindowSize(w, h);
         Assert.Equal(1080f, screen.Width);
@@ -36,7 +36,7 @@ public class ScreenTests
     [Fact]
     public void ASizeChangeIsAnnouncedOnceInTheNextFrameAndRootCanvasesFollowIt()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         var scaler = canvas.GetComponent<CanvasScaler>()!;
         scaler.MatchWidthOrHeight = 1f;
@@ -58,7 +58,7 @@ public class ScreenTests
     [Fact]
     public void ThePointerOverABarHitsNothing()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         host.Screen.SetWindowSize(1920, 1080);
         var canvas = Canvas();
         var (_, clicks) = Button(canvas.Transform, "full", Vector2.Zero, new Vector2(1080, 1920));

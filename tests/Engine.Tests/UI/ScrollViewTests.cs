@@ -25,7 +25,7 @@ public class ScrollViewTests
     [Fact]
     public void AClampedViewStopsAtTheEndsAndOnePointsAtTheTop()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var (view, content) = Build(ScrollView.MovementKind.Clamped);
         host.RunFrame();
         Assert.Equal(1f, view.VerticalNormalizedPosition, 3);
@@ -50,7 +50,7 @@ public class ScrollViewTests
     [Fact]
     public void AHorizontalViewClampsAtItsRightEndWhereTheNormalisedPositionIsOne()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var canvas = Canvas();
         var viewport = Rect(canvas.Transform, "viewport", Vector2.Zero, new Vector2(400, 200), components: new[] { typeof(Image), typeof(RectMask), typeof(ScrollView) });
         var content = Rect(viewport, "content", Vector2.Zero, new Vector2(1200, 0), Vector2.Zero, new Vector2(0, 0.5f));
@@ -71,7 +71,7 @@ public class ScrollViewTests
     [Fact]
     public void AnElasticViewStretchesPastTheTopWhileDraggedAndSpringsBack()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var (_, content) = Build(ScrollView.MovementKind.Elastic);
         host.RunFrame();
         host.Input.Inject(new PointerSample(Centre, true), new PointerSample(Centre - new Vector2(0, 100), true), new PointerSample(Centre - new Vector2(0, 300), true));
@@ -86,7 +86,7 @@ public class ScrollViewTests
     [Fact]
     public void TheNormalisedPositionCanBeSetAndEveryMoveIsReported()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var (view, content) = Build(ScrollView.MovementKind.Clamped);
         var reports = new List<Vector2>();
         view.OnValueChanged.AddListener(reports.Add);
@@ -101,7 +101,7 @@ public class ScrollViewTests
     [Fact]
     public void ReplacedContentScrollsInsteadOfTheOldOne()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var (view, old) = Build(ScrollView.MovementKind.Clamped);
         var fresh = Rect(view.Transform, "fresh", Vector2.Zero, new Vector2(0, 2000), new Vector2(0, 1), new Vector2(0.5f, 1));
         fresh.AnchorMax = Vector2.One;
@@ -115,7 +115,7 @@ public class ScrollViewTests
     [Fact]
     public void TheMouseWheelScrollsTheViewUnderThePointer()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var (view, content) = Build(ScrollView.MovementKind.Clamped);
         host.RunFrame();
         // Injected samples last one frame each, so the pointer is put over the view in the frame of the wheel turn.

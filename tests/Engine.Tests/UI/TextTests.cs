@@ -31,7 +31,7 @@ public class TextTests
     [Fact]
     public void BestFitPicksTheLargestSizeThatFitsAndTruncationDropsLinesThatDoNot()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var rt = Rect(Canvas().Transform, "amount", Vector2.Zero, new Vector2(200, 50), components: typeof(Text));
         var text = rt.GameObject.GetComponent<Text>()!;
         text.Content = "1,250,000";
@@ -55,7 +55,7 @@ public class TextTests
     [Fact]
     public void AFlatDepthScaleStillMapsPointsBackToLocalSpace()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var scaled = new GameObject("scaled", typeof(RectTransform)).Transform;
         scaled.LocalScale = new Vector3(1.25f, 1.5f, 0f);
         scaled.LocalPosition = new Vector3(10, 20, 0);

@@ -3,6 +3,7 @@ using Engine.Raylib;
 namespace Engine.Tests.Window;
 
 /// <summary>The local ad service's ads shown over the app in the window, closed and watched through real input.</summary>
+[Collection(WindowCollection.Name)]
 public class AdOverlayWindowTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
@@ -32,7 +33,7 @@ public class AdOverlayWindowTests
 
     private static (RaylibHost, LocalAdMediation, string) Open(string title)
     {
-        var host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1 }, title);
+        var host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1, AppName = title });
         var ads = (LocalAdMediation)host.Platform.Ads;
         ads.Script.LoadDelay = TimeSpan.Zero;
         return (host, ads, title);

@@ -3,6 +3,7 @@ using Engine.Raylib;
 namespace Engine.Tests.Window;
 
 /// <summary>Sound through the window host's audio device (a silent device on the CI machine).</summary>
+[Collection(WindowCollection.Name)]
 public class AudioDeviceTests
 {
     private static void RunFor(RaylibHost host, float seconds)

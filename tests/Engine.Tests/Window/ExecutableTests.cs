@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace Engine.Tests.Window;
 
 /// <summary>The executable started as a person would start it, with and without a display.</summary>
+[Collection(WindowCollection.Name)]
 public class ExecutableTests
 {
     private static string Executable()
@@ -85,6 +86,35 @@ public class ExecutableTests
         finally
         {
             if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
+    public static TheoryData<string, Action<string>, string> UnusableData => new()
+    {
+        { "the data folder is a file", data => File.WriteAllText(data, "not a folder"), "Cannot use the data folder" },
+        { "the log file cannot be opened", data => Directory.CreateDirectory(Path.Combine(data, "tongits.log")), "Cannot write the log file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableData))]
+    public void AnUnusableDataFolderEndsWithOneLineAndCodeOne(string what, Action<string> spoil, string message)
+    {
+        _ = what;
+        var data = TempData();
+        try
+        {
+            spoil(data);
+            var (code, errors) = Start(null, "--headless", "--frames", "1", "--data", data);
+            Assert.Equal(1, code);
+            Assert.Contains(message, errors);
+            Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.DoesNotContain("   at ", errors);
+            Assert.DoesNotContain("Exception", errors);
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+            else File.Delete(data);
         }
     }
 

@@ -4,6 +4,7 @@ using Engine.Raylib;
 namespace Engine.Tests.Window;
 
 /// <summary>Draw lists drawn in a real window and read back pixel by pixel.</summary>
+[Collection(WindowCollection.Name)]
 public class RendererWindowTests
 {
     private static readonly Color Backdrop = new(0.1f, 0.1f, 0.1f);
@@ -16,9 +17,10 @@ public class RendererWindowTests
         list.View = host.Screen.ViewMatrix;
         list.ClearColor = Backdrop;
         var renderer = (RaylibRenderer)host.Renderer;
+        renderer.BeginFrame(list.ClearColor);
         renderer.Render(list);
         var pixels = new ScreenPixels(renderer.CapturePixels(), host.Screen);
-        renderer.End();
+        renderer.EndFrame();
         return pixels;
     }
 

@@ -4,6 +4,7 @@ using Engine.Raylib;
 namespace Engine.Tests.Window;
 
 /// <summary>The window host driven through the X server: real mouse and key events, resizes, stalls and quitting.</summary>
+[Collection(WindowCollection.Name)]
 public class WindowHostTests
 {
     private static int counter;
@@ -11,7 +12,7 @@ public class WindowHostTests
     private static (RaylibHost Host, string Title) Open()
     {
         string title = $"Tongits test {Environment.ProcessId} {++counter}";
-        var host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1 }, title);
+        var host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1, AppName = title });
         return (host, title);
     }
 

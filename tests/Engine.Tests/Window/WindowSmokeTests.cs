@@ -7,6 +7,7 @@ namespace Engine.Tests.Window;
 /// The real window: it opens a scene of painted pictures, TrueType text and a button; a click arrives through the
 /// X server and the real input path and changes the button; the saved screenshot shows the scene.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public class WindowSmokeTests
 {
     [WindowFact]
@@ -17,7 +18,7 @@ public class WindowSmokeTests
         var dir = Path.Combine(Path.GetTempPath(), "tongits-smoke-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using var host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1, DataDirectory = dir }, title);
+            using var host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1, DataDirectory = dir, AppName = title });
             Assert.True(host.HasTrueTypeFont, "no TrueType font was found");
             var scene = SmokeScene.Register(host);
             host.Scenes.LoadNow(SmokeScene.Name);
@@ -75,9 +76,10 @@ public class WindowSmokeTests
     {
         // Draw the current frame again and read it back before it is shown.
         var renderer = (RaylibRenderer)host.Renderer;
+        renderer.BeginFrame(host.Ui.DrawList.ClearColor);
         renderer.Render(host.Ui.DrawList);
         var pixels = new ScreenPixels(renderer.CapturePixels(), host.Screen);
-        renderer.End();
+        renderer.EndFrame();
         return pixels;
     }
 

@@ -8,7 +8,7 @@ public class LineRendererTests
     [Fact]
     public void ALineIsDrawnAsABandThroughItsPointsAndNotWithFewerThanTwo()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var cam = new GameObject("Main Camera", typeof(Camera)).GetComponent<Camera>()!;
         cam.Transform.Position = new Vector3(0, 0, -10);
         var line = new GameObject("line").AddComponent<LineRenderer>();

@@ -26,7 +26,7 @@ public class WorldQueryTests
     [Fact]
     public void HitsAreSortedNearestFirstThenByDrawOrder()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var cam = MainCamera();
         var hand = new GameObject("hand").Transform;
         var under = Card("under", new Vector3(0, 0, 0), parent: hand);
@@ -61,7 +61,7 @@ public class WorldQueryTests
     [InlineData(45f, 0.55f, -0.55f, false)]
     public void ACardColliderTurnsWithItsTransform(float angle, float x, float y, bool hit)
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var card = Card("card", Vector3.Zero, angle);
         card.Size = new Vector2(1.2f, 0.4f);
         Assert.Equal(hit, Physics.OverlapPoint(new Vector2(x, y)) == card);
@@ -70,7 +70,7 @@ public class WorldQueryTests
     [Fact]
     public void ACollinearOrBackwardRayMeetsNothingAndTheCameraMapsWorldToScreen()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var cam = MainCamera();
         Card("card", new Vector3(0, 0, 0));
         Assert.Empty(Physics.RaycastAll(new Ray(new Vector3(0, 0, -5), Vector3.UnitX)));
@@ -88,7 +88,7 @@ public class WorldQueryTests
     [Fact]
     public void ThePointerReachesWorldCollidersWhenNoUiIsInTheWay()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         MainCamera();
         var card = Card("card", new Vector3(1, 1, 0));
         var probe = card.GameObject.AddComponent<Engine.Tests.UI.PointerProbe>();

@@ -7,9 +7,9 @@ public class DelayManagerTests
     private const float Step = 1f / 64f;
 
     /// <summary>A host whose timer list exists and has had its first frame, so the next frame runs pass 1.</summary>
-    private static HeadlessHost NewHost()
+    private static TestHost NewHost(ErrorPolicy errors = ErrorPolicy.Fail)
     {
-        var host = new HeadlessHost(new HostOptions { FixedStep = Step });
+        var host = new TestHost(new HostOptions { FixedStep = Step, Errors = errors });
         _ = DelayManager.Instance;
         host.RunFrame();
         return host;
@@ -159,7 +159,8 @@ public class DelayManagerTests
     [Fact]
     public void AFailingCallbackIsLoggedAndCountsAsAFiring()
     {
-        using var host = NewHost();
+        using var host = NewHost(ErrorPolicy.LogAndContinue);
+        host.ExpectError("broken");
         int calls = 0;
         var entry = DelayManager.DelayCallBack(0f, () =>
         {
@@ -175,6 +176,18 @@ public class DelayManagerTests
         Assert.Equal(1, other);
         Assert.False(entry.IsRun);
         Assert.Single(log.Messages(LogLevel.Error), m => m.Contains("broken"));
+    }
+
+    [Fact]
+    public void AFailingCallbackFailsAHeadlessRun()
+    {
+        using var host = NewHost();
+        host.ExpectError("broken");
+        var entry = DelayManager.DelayCallBack(0f, () => throw new InvalidOperationException("broken"));
+        var e = Assert.Throws<HostFaultedException>(() => host.RunFrames(6));
+        Assert.Equal("A timer callback", e.Where);
+        Assert.Equal("broken", e.InnerException!.Message);
+        Assert.False(entry.IsRun);
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public class FSMBehaviourTests
     [Fact]
     public void ChangingToTheCurrentTypeDoesNothingUnlessForced()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var m = new GameObject("m").AddComponent<Machine>();
 
         m.ChangeState<A>();
@@ -68,7 +68,7 @@ public class FSMBehaviourTests
     [Fact]
     public void StatesAreCreatedOnceWithTheirOwnerAndKeepTheirFields()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var m = new GameObject("m").AddComponent<Machine>();
 
         m.ChangeState<A>();
@@ -87,7 +87,7 @@ public class FSMBehaviourTests
     [Fact]
     public void CompareStateTypeAcceptsBaseTypesWhileTheCurrentTypeIsExact()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var m = new GameObject("m").AddComponent<Machine>();
         Assert.False(m.CompareStateType<A>());
         Assert.Null(m.GetCurStateType());
@@ -106,7 +106,7 @@ public class FSMBehaviourTests
     [Fact]
     public void TheCurrentStateIsTickedEveryFrame()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var m = new GameObject("m").AddComponent<Machine>();
         host.RunFrames(2);
         m.ChangeState<A>();
@@ -128,7 +128,7 @@ public class FSMBehaviourTests
     [MemberData(nameof(WrongTypes))]
     public void GetStateByValueRefusesWrongTypes(Type type, string message)
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var m = new GameObject("m").AddComponent<Machine>();
         var e = Assert.Throws<ArgumentException>(() => m.GetState(type));
         Assert.StartsWith(message, e.Message);
@@ -138,7 +138,7 @@ public class FSMBehaviourTests
     [Fact]
     public void ACopiedMachineHasStatesOfItsOwn()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var m = new GameObject("m").AddComponent<Machine>();
         m.ChangeState<A>();
         var copy = EngineObject.Instantiate(m);

@@ -10,7 +10,7 @@ public class GraphicsAndRequestHelperTests
     [Fact]
     public void AddPointAppendsOneLastPoint()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var line = new GameObject("line").AddComponent<LineRenderer>();
         HelpsFunction.AddPoint(line, new Vector3(1, 2, 3));
         HelpsFunction.AddPoint(line, new Vector3(4, 5, 6));
@@ -56,7 +56,7 @@ public class GraphicsAndRequestHelperTests
     [Fact]
     public void ARequestAnsweredInTimeReportsSuccessOnce()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var (results, routine, request) = Start(host, new Scripted(_ => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK))), 5f);
         host.RunUntil(() => routine.IsFinished, TimeSpan.FromSeconds(10));
         Assert.Equal(new[] { true }, results);
@@ -66,7 +66,7 @@ public class GraphicsAndRequestHelperTests
     [Fact]
     public void ARequestWithAnErrorReportsFailure()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var (results, routine, _) = Start(host, new Scripted(_ => Task.FromResult(new HttpResponseMessage(HttpStatusCode.InternalServerError))), 5f);
         host.RunUntil(() => routine.IsFinished, TimeSpan.FromSeconds(10));
         Assert.Equal(new[] { false }, results);
@@ -75,7 +75,7 @@ public class GraphicsAndRequestHelperTests
     [Fact]
     public void ARequestStillUnfinishedAtTheTimeLimitReportsFailureOnceAndIsReleased()
     {
-        using var host = new HeadlessHost(new HostOptions { FixedStep = 0.25f });
+        using var host = new TestHost(new HostOptions { FixedStep = 0.25f });
         var (results, routine, request) = Start(host, new Scripted(token => Task.Delay(Timeout.Infinite, token).ContinueWith(_ => new HttpResponseMessage(HttpStatusCode.OK))), 1f);
         host.RunFrames(4);
         Assert.Empty(results);   // the timer has reached 1 s but not gone past it
@@ -88,7 +88,7 @@ public class GraphicsAndRequestHelperTests
     [Fact]
     public void StoppingTheWaitEarlyReleasesTheRequestWithoutAReport()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var (results, routine, request) = Start(host, new Scripted(token => Task.Delay(Timeout.Infinite, token).ContinueWith(_ => new HttpResponseMessage(HttpStatusCode.OK))), 60f);
         host.RunFrames(2);
         routine.Stop();

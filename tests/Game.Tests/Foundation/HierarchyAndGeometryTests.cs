@@ -18,7 +18,7 @@ public class HierarchyAndGeometryTests
     [Fact]
     public void PathsNameTheAncestorsFromTheRoot()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var (canvas, hand, card) = Chain();
         Assert.Equal("Canvas/Hand/Card", HelpsFunction.GetFullSencePath(card.Transform));
         Assert.Equal("Canvas/Hand", HelpsFunction.GetSencePath(card.Transform));
@@ -33,7 +33,7 @@ public class HierarchyAndGeometryTests
     [Fact]
     public void ComponentsAreFoundUpTheHierarchyAndAddedWhenRequired()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var (canvas, hand, card) = Chain();
         var atCanvas = canvas.AddComponent<Marker>();
         var atCard = card.AddComponent<Marker>();
@@ -53,7 +53,7 @@ public class HierarchyAndGeometryTests
     [Fact]
     public void SetActiveSwitchesEveryObjectGiven()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var a = new GameObject("a");
         var b = new GameObject("b");
         HelpsFunction.SetActive(new[] { a, b }, false);
@@ -72,7 +72,7 @@ public class HierarchyAndGeometryTests
     [Fact]
     public void DestroyingChildrenKeepsThemAttachedAndActiveUntilTheFrameEnds()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var parent = WithChildren("a", "b", "c");
         var children = HelpsFunction.GetChilds(parent.Transform);
 
@@ -91,7 +91,7 @@ public class HierarchyAndGeometryTests
     [Fact]
     public void ForceDestroyingChildrenDetachesAndHidesThemAtOnce()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var parent = WithChildren("a", "b");
         var children = HelpsFunction.GetChilds(parent.Transform);
 

@@ -23,7 +23,7 @@ public class LayoutHelpersTests
     [Fact]
     public void PositionAndAnchorSettersChangeOneCoordinateOnly()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var rt = Panel("p", new Vector2(10, 10), Panel("root", new Vector2(100, 100)));
         rt.AnchoredPosition = new Vector2(3, 4);
         HelpsFunction.SetAnchoredPositionX(rt, 7);
@@ -58,7 +58,7 @@ public class LayoutHelpersTests
     [MemberData(nameof(Resets))]
     public void ResetAnchorKeepsTheSizeAndTheCorners(Vector2 min, Vector2 max, Vector2 pivot, Vector2 position, Vector2 sizeDelta, Vector2 parentSize, Vector2 c)
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var parent = Panel("parent", parentSize);
         var rt = Panel("child", sizeDelta, parent);
         rt.AnchorMin = min;
@@ -86,7 +86,7 @@ public class LayoutHelpersTests
     [Fact]
     public void ResetAnchorNeedsAUiParentAndChangesNothingWithout()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var plain = new GameObject("plain");
         var rt = Panel("child", new Vector2(10, 10));
         rt.SetParent(plain.Transform, false);
@@ -98,7 +98,7 @@ public class LayoutHelpersTests
     [Fact]
     public void SizesAreSetWithTheCurrentAnchors()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var rt = Panel("child", new Vector2(0, 0), Panel("parent", new Vector2(200, 100)));
         rt.AnchorMin = new Vector2(0, 0);
         rt.AnchorMax = new Vector2(1, 0);
@@ -124,7 +124,7 @@ public class LayoutHelpersTests
     [Fact]
     public void ForceUpdateAligmentLaysTheGroupOutAtOnce()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var (group, a, b) = Row();
         Assert.Equal(a.Position, b.Position);
         HelpsFunction.ForceUpdateAligment(group);
@@ -134,7 +134,7 @@ public class LayoutHelpersTests
     [Fact]
     public void RebuildLaysOutEverythingBelowAtOnce()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var (group, a, b) = Row();
         HelpsFunction.Rebuild(group.RectTransform);
         Assert.Equal(60f, b.Position.X - a.Position.X, 3);
@@ -143,7 +143,7 @@ public class LayoutHelpersTests
     [Fact]
     public void AddCallBackAppendsEntriesWhileAddListenerJoinsTheFirst()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var trigger = new GameObject("card", typeof(RectTransform)).AddComponent<EventTrigger>();
         var calls = new List<string>();
 
@@ -187,7 +187,7 @@ public class LayoutHelpersTests
     [InlineData(2.5f, true)]
     public void PlayByDuraPlaysOnlyForAPositiveDuration(float duration, bool plays)
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var effect = new GameObject("fx").AddComponent<ParticleEffect>();
         effect.Stop(clear: true);
         effect.Duration = 1f;

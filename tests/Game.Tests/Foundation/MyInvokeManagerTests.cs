@@ -9,7 +9,7 @@ public class MyInvokeManagerTests
 
     private static HeadlessHost NewHost()
     {
-        var host = new HeadlessHost(new HostOptions { FixedStep = Step });
+        var host = new TestHost(new HostOptions { FixedStep = Step });
         host.RunFrame();
         return host;
     }

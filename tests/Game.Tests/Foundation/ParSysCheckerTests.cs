@@ -21,7 +21,7 @@ public class ParSysCheckerTests
     [Fact]
     public void TheWatchReportsEachParticleOnceItsDisappearanceAndTheStop()
     {
-        using var host = new HeadlessHost(new HostOptions { FixedStep = 0.125f });
+        using var host = new TestHost(new HostOptions { FixedStep = 0.125f });
         var fx = Effect();
         var carrier = new GameObject("carrier").AddComponent<MyInvokeManagerTests.PhaseProbe>();
         int starts = 0, adds = 0, extraAdds = 0, kills = 0, stops = 0;
@@ -48,7 +48,7 @@ public class ParSysCheckerTests
     [Fact]
     public void AWatchStartedBeforeTheEffectPlaysWaitsUpToTwoFrames()
     {
-        using var host = new HeadlessHost(new HostOptions { FixedStep = 0.125f });
+        using var host = new TestHost(new HostOptions { FixedStep = 0.125f });
         var carrier = new GameObject("carrier").AddComponent<MyInvokeManagerTests.PhaseProbe>();
 
         var late = Effect();
@@ -71,7 +71,7 @@ public class ParSysCheckerTests
     [Fact]
     public void StopCheckEndsTheWatchSilentlyAndKeepsWhatWasSeen()
     {
-        using var host = new HeadlessHost(new HostOptions { FixedStep = 0.125f });
+        using var host = new TestHost(new HostOptions { FixedStep = 0.125f });
         var fx = Effect();
         var carrier = new GameObject("carrier").AddComponent<MyInvokeManagerTests.PhaseProbe>();
         int stops = 0, kills = 0;

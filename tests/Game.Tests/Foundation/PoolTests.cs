@@ -97,7 +97,7 @@ public class PoolTests
     [Fact]
     public void TheComponentPoolCopiesItsTemplateUnderItsParentAndRefusesRepeatedReleases()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         host.Resources.RegisterTemplate("prefab/chip", () =>
         {
             var go = new GameObject("chip");
@@ -114,6 +114,7 @@ public class PoolTests
         pool.Release(a);
         Assert.False(a.GameObject.ActiveSelf);
 
+        host.ExpectError(RepeatedRelease);
         using var log = Log.Capture();
         var b = pool.Get();
         var c = pool.Get();

@@ -149,7 +149,7 @@ public class PriorityQueueAndPermutationTests
     [Fact]
     public void LazyValuesResolveOnceAndAgainAfterDestruction()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         host.Resources.RegisterTemplate("prefab/marker", () =>
         {
             var go = new GameObject("marker");

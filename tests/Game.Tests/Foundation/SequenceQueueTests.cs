@@ -11,7 +11,7 @@ public class SequenceQueueTests
     [Fact]
     public void QueuedSequencesWaitForPlayAndThenFollowEachOther()
     {
-        using var host = new HeadlessHost(new HostOptions { FixedStep = 0.125f });
+        using var host = new TestHost(new HostOptions { FixedStep = 0.125f });
         var journal = new List<string>();
         var queue = new SequenceQueue();
         queue.Append(Timed(journal, "first", 0.25f));
@@ -36,7 +36,7 @@ public class SequenceQueueTests
     [Fact]
     public void PauseHoldsTheFrontAndKillStopsItWithoutCompleting()
     {
-        using var host = new HeadlessHost(new HostOptions { FixedStep = 0.125f });
+        using var host = new TestHost(new HostOptions { FixedStep = 0.125f });
         var journal = new List<string>();
         var queue = new SequenceQueue();
         var first = Timed(journal, "first", 0.5f);

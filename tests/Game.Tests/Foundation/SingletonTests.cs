@@ -18,7 +18,7 @@ public class SingletonTests : IDisposable
     [Fact]
     public void TheFirstAccessCreatesAPersistentObjectNamedAfterTheFullTypeName()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         host.Scenes.Register("A", () => new GameObject("a"));
         host.Scenes.Register("B", () => new GameObject("b"));
         host.Scenes.LoadNow("A");
@@ -40,7 +40,7 @@ public class SingletonTests : IDisposable
     [Fact]
     public void AnInstancePlacedInTheSceneIsUsedAndEndsWithItsScene()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         Placed? placed = null;
         host.Scenes.Register("A", () => placed = new GameObject("manager").AddComponent<Placed>());
         host.Scenes.Register("B", () => new GameObject("b"));
@@ -65,7 +65,7 @@ public class SingletonTests : IDisposable
     public void TheAccessorWarnsOfSeveralInTheSceneInDebugBuildsOnly(bool debug)
     {
         App.IsDebugBuild = debug;
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         Late? first = null;
         Late? seen = null;
         host.Scenes.Register("A", () =>
@@ -75,7 +75,8 @@ public class SingletonTests : IDisposable
             first = new GameObject("one").AddComponent<Late>();
             new GameObject("two").AddComponent<Late>();
         });
-        using var log = Log.Capture();
+        host.ExpectError(":Late");
+        var log = host.Log;
         host.Scenes.LoadNow("A");
 
         Assert.Same(first, seen);
@@ -90,12 +91,13 @@ public class SingletonTests : IDisposable
     [Fact]
     public void ASecondComponentLogsTheCreationErrorAndDoesNotReplaceTheFirst()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var first = Created.instance;
         var parent = new GameObject("Canvas");
         var child = new GameObject("Extra");
         child.Transform.SetParent(parent.Transform);
 
+        host.ExpectError(":Created");
         using var log = Log.Capture();
         child.AddComponent<Created>();
 
@@ -110,7 +112,7 @@ public class SingletonTests : IDisposable
     public void AfterTheQuitHookTheAccessorGivesNoneAndCreatesNothing(bool debug)
     {
         App.IsDebugBuild = debug;
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var manager = Quitter.instance;
         Assert.NotNull(manager);
         host.Quit();
@@ -130,7 +132,7 @@ public class SingletonTests : IDisposable
     [Fact]
     public void QuittingBelongsToEachTypeAndToTheRunningHost()
     {
-        using (var host = new HeadlessHost())
+        using (var host = new TestHost())
         {
             _ = Quitter.instance;
             _ = Created.instance;
@@ -138,7 +140,7 @@ public class SingletonTests : IDisposable
             Assert.Null(Quitter.instance);
             Assert.NotNull(Created.instance);
         }
-        using var next = new HeadlessHost();
+        using var next = new TestHost();
         Assert.False(Quitter.ApplicationIsQuitting);
         Assert.True(Created.IsNull());
         Assert.NotNull(Quitter.instance);
@@ -147,7 +149,7 @@ public class SingletonTests : IDisposable
     [Fact]
     public void AWorkerThreadGetsTheRegisteredInstance()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var main = Created.instance;
         Created? seen = null;
         var worker = new Thread(() => seen = Created.instance);

@@ -186,7 +186,7 @@ public class SmallUtilityTests
     [Fact]
     public void WaitObjectsHoldARoutineUntilTheyAreDone()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var para = new AsyncPara();
         var first = new ManualOperation();
         var ops = new AsyncOps(new List<AsyncOperation> { first });
@@ -228,7 +228,7 @@ public class SmallUtilityTests
     [Fact]
     public void ALazyTemplateObjectIsMadeAgainAfterItIsDestroyed()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         host.Resources.RegisterTemplate("prefab/bubble", () => new GameObject("bubble"));
         var lazy = new LazyTemplateObj("prefab/bubble", null);
         Assert.True(lazy.isNull);

@@ -13,7 +13,7 @@ public sealed class CardFixture : IDisposable
 
     public CardFixture()
     {
-        Host = new HeadlessHost();
+        Host = new TestHost();
         for (int id = 0; id < 54; id++)
         {
             // Inactive: a bare card is only a value holder and never runs the card object's creation hook.

@@ -21,7 +21,7 @@ public class CardPictureTests
     [MemberData(nameof(Names))]
     public void Every_card_picture_is_registered_and_paints_inside_itself(string path)
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         CardSprites.Register(host.Resources);
         var sprite = Resources.Load<Sprite>(path);
         Assert.NotNull(sprite);

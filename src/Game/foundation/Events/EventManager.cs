@@ -5,12 +5,25 @@ using Engine;
 /// The process-wide event bus: a table from an event name to the combined list of listeners of that name. Any code
 /// may add or remove a listener under a name, or raise the name with zero to four typed arguments; the listeners are
 /// then called at once, in the order in which they were added. All listeners of one name share one signature, set by
-/// the first listener added while the name was absent. Main thread only.
+/// the first listener added while the name was absent. Main thread only. The bus belongs to the running host (a
+/// host-local slot), so hosts side by side and one after another each have their own; code that runs with no host
+/// (tests of the bus itself) has one for its own flow.
 /// </summary>
 public sealed partial class EventManager
 {
-    /// <summary>The one bus of the process, made by the first read of <see cref="instance"/>.</summary>
-    public static EventManager? eventManager;
+    private static readonly HostLocal<EventManager?> hosted = new();
+    private static readonly AsyncLocal<EventManager?> withoutHost = new();
+
+    /// <summary>The one bus of the running host, made by the first read of <see cref="instance"/>.</summary>
+    public static EventManager? eventManager
+    {
+        get => Host.Current is null ? withoutHost.Value : hosted.Value;
+        set
+        {
+            if (Host.Current is null) withoutHost.Value = value;
+            else hosted.Value = value;
+        }
+    }
 
     /// <summary>
     /// Event name (compared exactly, case-sensitive) to the combined listener list of that name. A listener list is a

@@ -7,11 +7,13 @@ using Engine;
 /// </summary>
 public static partial class HelpsFunction
 {
+    private static readonly HostLocal<List<GameObject>> destroyList = new(() => new List<GameObject>());
+
     /// <summary>
-    /// The children collected by the last child-destroying call; each such call empties it, fills it and walks it, so
-    /// no list is allocated per call. Those calls must not run inside one another.
+    /// The children collected by the last child-destroying call of the running host; each such call empties it, fills
+    /// it and walks it, so no list is allocated per call. Those calls must not run inside one another.
     /// </summary>
-    public static List<GameObject> willDestroyObjs = new();
+    public static List<GameObject> willDestroyObjs => destroyList.Value;
 
     /// <summary>The names from the root down to <paramref name="node"/> itself, joined by "/" (a root gives its own name).</summary>
     public static string GetFullSencePath(Transform node)

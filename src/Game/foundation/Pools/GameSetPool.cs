@@ -1,8 +1,13 @@
-/// <summary>The process-wide pool of empty hash sets of <typeparamref name="T"/>; a returned set is emptied and keeps its storage.</summary>
+/// <summary>
+/// The pool of empty hash sets of <typeparamref name="T"/>; a returned set is emptied and keeps its storage. Like
+/// <see cref="GameListPool{T}"/>, each thread has its own.
+/// </summary>
 public static class GameSetPool<T>
 {
-    /// <summary>The pool behind <see cref="Get"/> and <see cref="Release"/>.</summary>
-    public static readonly ObjPool<HashSet<T>> setPool = new(null, s => s.Clear());
+    [ThreadStatic] private static ObjPool<HashSet<T>>? pool;
+
+    /// <summary>The calling thread's pool behind <see cref="Get"/> and <see cref="Release"/>.</summary>
+    public static ObjPool<HashSet<T>> setPool => pool ??= new(null, s => s.Clear());
 
     /// <summary>An empty hash set.</summary>
     public static HashSet<T> Get() => setPool.Get();

@@ -4,8 +4,8 @@ using Engine;
 /// Base of the manager components: one registered instance per type <typeparamref name="T"/>. The accessor uses an
 /// instance found in the loaded scenes where it stands (it then ends with its scene); with none, it creates one on a
 /// new object named "(singleton) " and the full type name, kept across scene loads. Once an instance of the type has
-/// seen the app quit, the accessor answers none. Registrations and the quitting flag belong to the running host, so
-/// a new host starts without them.
+/// seen the app quit, the accessor answers none. Registrations and the quitting flag belong to the running host
+/// (host-local slots), so a new host starts without them and hosts on other threads keep their own.
 /// </summary>
 public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>
 {
@@ -13,10 +13,8 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>
     // the scene's scripts.
     private const string CreationOrderError = "单例在此组件创建时已经设置，请检查场景中脚本的创建顺序。";
 
-    private static T? _instance;
-    private static Host? instanceHost;
-    private static bool quitting;
-    private static Host? quittingHost;
+    private static readonly HostLocal<T?> _instance = new();
+    private static readonly HostLocal<bool> quitting = new();
 
     /// <summary>The per-type lock held by the accessor while it searches and creates.</summary>
     protected static readonly object _lock = new();
@@ -32,29 +30,21 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>
     /// <summary>True once an instance of <typeparamref name="T"/> has learned that the app is quitting.</summary>
     public static bool ApplicationIsQuitting
     {
-        get => quitting && ReferenceEquals(quittingHost, Host.Current);
-        set
-        {
-            quitting = value;
-            quittingHost = value ? Host.Current : null;
-        }
+        get => quitting.Value;
+        set => quitting.Value = value;
     }
 
-    /// <summary>The registered instance if it still exists in the running host, else none.</summary>
+    /// <summary>The registered instance if it still exists, else none.</summary>
     private static T? Registered
     {
         get
         {
-            var r = _instance;
-            return r != null && ReferenceEquals(instanceHost, Host.Current) ? r : null;
+            var r = _instance.Value;
+            return r != null ? r : null;
         }
     }
 
-    private static void Register(T? component)
-    {
-        _instance = component;
-        instanceHost = component is null ? null : Host.Current;
-    }
+    private static void Register(T? component) => _instance.Value = component;
 
     /// <summary>
     /// The registered <typeparamref name="T"/>, found in the loaded scenes or created on first access; none once the

@@ -67,12 +67,14 @@ public sealed partial class DelayManager
         /// <summary>
         /// One pass: fires when the accumulated time is strictly greater than the delay (cancelling instead when a
         /// dependence object is gone), then adds <paramref name="deltaTime"/>, also in the frame in which it fired.
-        /// A callback that throws is logged and counts as a firing.
+        /// A callback that throws counts as a firing and is reported to the host, whose error policy decides whether
+        /// the run goes on.
         /// </summary>
         public void Run(float deltaTime)
         {
             if (!isRun) return;
             if (isPause && !ignorePause) return;
+            Exception? failed = null;
             if (timer > delay)
             {
                 timer = 0f;
@@ -88,9 +90,9 @@ public sealed partial class DelayManager
                 {
                     callBack?.Invoke();
                 }
-                catch (Exception e)
+                catch (Exception e) when (e is not HostFaultedException)
                 {
-                    Log.Exception(e, "A timer callback failed");
+                    failed = e;
                 }
                 if (loop != 0)
                 {
@@ -99,6 +101,9 @@ public sealed partial class DelayManager
                 }
             }
             timer += deltaTime;
+            if (failed is null) return;
+            if (Host.Current is { } host) host.ReportError(failed, "A timer callback");
+            else Log.Exception(failed, "A timer callback failed");
         }
     }
 }

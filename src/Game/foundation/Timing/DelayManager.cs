@@ -5,20 +5,21 @@ using Engine;
 /// in the first pass in which the time accumulated over its earlier passes (pauses excluded) is strictly greater than
 /// its delay, once, a number of times or for ever; it can be paused, and is cancelled at the moment it would fire when
 /// one of its dependence objects has been destroyed. Scheduling from a worker thread goes through a lock-guarded
-/// queue that each pass drains before it runs the entries.
+/// queue that each pass drains before it runs the entries. The registration and the queue belong to the running host
+/// (host-local slots): a worker finds the queue of the host whose work it runs, and a new host starts without either.
 /// </summary>
 public sealed partial class DelayManager : Behaviour
 {
-    /// <summary>The registered timer component; every timer component registers itself when it is created.</summary>
-    public static DelayManager? instance;
-
-    private static Host? instanceHost;
-    private static int mainThreadId;
-    private static Host? mainThreadHost;
-
-    private static readonly object handOverLock = new();
-    private static readonly List<DelayFun> handedOver = new();
+    private static readonly HostLocal<DelayManager?> registered = new();
+    private static readonly HostLocal<List<DelayFun>> handedOver = new(() => new List<DelayFun>());
     private readonly List<DelayFun> draining = new();
+
+    /// <summary>The registered timer component; every timer component registers itself when it is created.</summary>
+    public static DelayManager? instance
+    {
+        get => registered.Value;
+        set => registered.Value = value;
+    }
 
     /// <summary>The timer entries; finished entries stay and are reused by later schedulings.</summary>
     public List<DelayFun> runList = new();
@@ -28,24 +29,13 @@ public sealed partial class DelayManager : Behaviour
         get
         {
             var r = instance;
-            return r != null && ReferenceEquals(instanceHost, Host.Current) ? r : null;
+            return r != null ? r : null;
         }
     }
 
-    private static void Register(DelayManager? manager)
-    {
-        instance = manager;
-        instanceHost = manager is null ? null : Host.Current;
-        if (manager is not null)
-        {
-            mainThreadId = Environment.CurrentManagedThreadId;
-            mainThreadHost = Host.Current;
-        }
-    }
+    private static void Register(DelayManager? manager) => instance = manager;
 
-    // Objects are made on the main thread only, so the thread that made the timer component is the main thread.
-    private static bool OnWorkerThread =>
-        mainThreadId != 0 && ReferenceEquals(mainThreadHost, Host.Current) && Environment.CurrentManagedThreadId != mainThreadId;
+    private static bool OnWorkerThread => Host.Current is { IsMainThread: false };
 
     /// <summary>The registered timer component; when none is registered or it has been destroyed, a new object "DelayManager" is made with one.</summary>
     public static DelayManager Instance
@@ -158,9 +148,10 @@ public sealed partial class DelayManager : Behaviour
         var entry = new DelayFun();
         entry.SetUp(delay, callBack, loop, ignorePause, dependence);
         bool needsList;
-        lock (handOverLock)
+        var queue = handedOver.Value;
+        lock (queue)
         {
-            handedOver.Add(entry);
+            queue.Add(entry);
             needsList = Registered == null;
         }
         // With no live list, one is made on the main thread so that the handed-over entry still runs.
@@ -188,11 +179,12 @@ public sealed partial class DelayManager : Behaviour
 
     private void TakeHandedOver()
     {
-        lock (handOverLock)
+        var queue = handedOver.Value;
+        lock (queue)
         {
-            if (handedOver.Count == 0) return;
-            draining.AddRange(handedOver);
-            handedOver.Clear();
+            if (queue.Count == 0) return;
+            draining.AddRange(queue);
+            queue.Clear();
         }
         foreach (var entry in draining)
         {

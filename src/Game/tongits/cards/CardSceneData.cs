@@ -49,81 +49,31 @@ public static class CardSceneData
         card.cardCollider = go.GetComponent<BoxCollider>()!;
         card.canvasGroup = go.GetComponent<CanvasGroup>()!;
 
-        card.card = Part("card", rect);
-        card.rotateRoot = Part("rotate", card.card);
-        card.root = Part("root", (RectTransform)card.rotateRoot);
+        card.card = UiKit.Panel("card", rect, Place.Fill());
+        card.rotateRoot = UiKit.Panel("rotate", card.card, Place.Fill());
+        card.root = UiKit.Panel("root", (RectTransform)card.rotateRoot, Place.Fill());
         var root = (RectTransform)card.root;
 
-        card.icon = Picture("icon", root, CardSprites.Face(0));
-        card.icon.RaycastTarget = true;
+        card.icon = UiKit.Picture("icon", root, CardSprites.Face(0), Place.Fill(), touchable: true);
         card.eventTrigger = card.icon.GameObject.AddComponent<EventTrigger>();
-        card.icon2 = Picture("icon2", root, CardSprites.MeldFace(0));
-        card.back = Picture("back", root, CardSprites.Back);
-        card.colorMask = Picture("colorMask", root, CardSprites.Mask);
-        card.blackMask = Picture("blackMask", root, CardSprites.Mask);
+        card.icon2 = UiKit.Picture("icon2", root, CardSprites.MeldFace(0), Place.Fill());
+        card.back = UiKit.Picture("back", root, CardSprites.Back, Place.Fill());
+        card.colorMask = UiKit.Picture("colorMask", root, CardSprites.Mask, Place.Fill());
+        card.blackMask = UiKit.Picture("blackMask", root, CardSprites.Mask, Place.Fill());
 
-        var corner = Picture("cornerMark", root, CardSprites.CornerMark);
-        Place(corner.RectTransform, new Vector2(0f, 1f), new Vector2(14f, -14f), new Vector2(24f, 24f));
+        var corner = UiKit.Picture("cornerMark", root, CardSprites.CornerMark, Place.At(Edge9.TopLeft, new Vector2(2f, -2f), new Vector2(24f, 24f)));
         card.cardCornerMark = corner.GameObject;
 
-        card.fightLock = Picture("fightLock", root, CardSprites.FightLock);
-        Place(card.fightLock.RectTransform, new Vector2(1f, 0f), new Vector2(-14f, 16f), new Vector2(24f, 28f));
+        card.fightLock = UiKit.Picture("fightLock", root, CardSprites.FightLock, Place.At(Edge9.BottomRight, new Vector2(-2f, 2f), new Vector2(24f, 28f)));
 
-        var hint = Picture("sapawHint", root, CardSprites.SapawHint);
-        Place(hint.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, 24f), new Vector2(32f, 32f));
+        var hint = UiKit.Picture("sapawHint", root, CardSprites.SapawHint, Place.At(Edge9.Top, new Vector2(0f, 40f), new Vector2(32f, 32f)));
         card.sapawHint = hint.GameObject.AddComponent<CardSapawHint>();
 
-        card.topRoot = Marker("top", root, new Vector2(0.5f, 1f));
-        card.bottomRoot = Marker("bottom", root, new Vector2(0.5f, 0f));
+        card.topRoot = UiKit.Panel("top", root, Place.At(Edge9.Top, Vector2.Zero, Vector2.Zero));
+        card.bottomRoot = UiKit.Panel("bottom", root, Place.At(Edge9.Bottom, Vector2.Zero, Vector2.Zero));
 
         foreach (var hidden in new[] { card.icon2.GameObject, card.colorMask.GameObject, card.blackMask.GameObject, corner.GameObject, card.fightLock.GameObject, hint.GameObject })
             hidden.SetActive(false);
         return go;
-    }
-
-    private static RectTransform Part(string name, RectTransform parent)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        var rect = (RectTransform)go.Transform;
-        rect.SetParent(parent, false);
-        Stretch(rect);
-        return rect;
-    }
-
-    private static Image Picture(string name, RectTransform parent, string sprite)
-    {
-        var go = new GameObject(name, typeof(RectTransform), typeof(Image));
-        var rect = (RectTransform)go.Transform;
-        rect.SetParent(parent, false);
-        Stretch(rect);
-        var image = go.GetComponent<Image>()!;
-        image.Sprite = Resources.Load<Sprite>(sprite);
-        image.RaycastTarget = false;
-        return image;
-    }
-
-    private static Transform Marker(string name, RectTransform parent, Vector2 anchor)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        var rect = (RectTransform)go.Transform;
-        rect.SetParent(parent, false);
-        Place(rect, anchor, Vector2.Zero, Vector2.Zero);
-        return rect;
-    }
-
-    private static void Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-    }
-
-    private static void Place(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
     }
 }

@@ -7,8 +7,14 @@ namespace Tongits;
 /// </summary>
 public class TongitsGameManager : Behaviour
 {
-    /// <summary>The controller of the current table, or none outside it.</summary>
-    public static TongitsGameManager? instance;
+    private static readonly HostLocal<TongitsGameManager?> current = new();
+
+    /// <summary>The controller of the current table, or none outside it (it belongs to the running host).</summary>
+    public static TongitsGameManager? instance
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
 
     /// <summary>The table's one meld engine.</summary>
     public readonly GameGroupHelp scoreHelp = new();

@@ -1,0 +1,134 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine;
+using Engine.Raylib;
+using Engine.Tests.Window;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The app's pictures in the real window, for the game's window tests: it opens the window host with every painted
+/// picture and sound registered, runs frames, reads back what the window shows, clicks objects through the X server
+/// as a person would, and saves screenshots (kept in TONGITS_WINDOW_SHOTS when that names a folder). The window opens
+/// on an X server of its own (<see cref="PrivateDisplay"/>).
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    /// <summary>How long a wait for something the window should show may take.</summary>
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
+
+    private readonly string dataFolder;
+    private readonly PrivateDisplay display;
+
+    public GameWindow(string name)
+    {
+        Title = $"Tongits {name} {Environment.ProcessId}";
+        dataFolder = Path.Combine(Path.GetTempPath(), "tongits-window-" + Guid.NewGuid().ToString("N"));
+        display = new PrivateDisplay();
+        try
+        {
+            Host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1, DataDirectory = dataFolder, AppName = Title });
+        }
+        catch
+        {
+            display.Dispose();
+            throw;
+        }
+        GameAssets.Register(Host.Resources);
+        SoundRecipes.Register(Host.Resources);
+    }
+
+    public RaylibHost Host { get; }
+
+    /// <summary>The window's title, by which the X server finds it.</summary>
+    public string Title { get; }
+
+    /// <summary>Runs <paramref name="frames"/> frames of 1/60 s.</summary>
+    public void Frames(int frames)
+    {
+        for (int i = 0; i < frames; i++) Host.RunFrame(1f / 60f);
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds, failing after <see cref="Timeout"/>.</summary>
+    public void RunUntil(Func<bool> condition, string what)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(watch.Elapsed < Timeout, "timed out waiting for " + what);
+            Host.RunFrame(1f / 60f);
+        }
+    }
+
+    /// <summary>Draws the current frame again and reads it back.</summary>
+    public ScreenPixels Capture()
+    {
+        var renderer = (RaylibRenderer)Host.Renderer;
+        renderer.BeginFrame(Host.Ui.DrawList.ClearColor);
+        renderer.Render(Host.Ui.DrawList);
+        var pixels = new ScreenPixels(renderer.CapturePixels(), Host.Screen);
+        renderer.EndFrame();
+        return pixels;
+    }
+
+    /// <summary>Saves the next frame as "<paramref name="name"/>.png" and returns its path (copied to TONGITS_WINDOW_SHOTS when set).</summary>
+    public string SaveShot(string name)
+    {
+        var file = Path.Combine(dataFolder, name + ".png");
+        Assert.True(Host.Platform.CaptureScreenshot(file));
+        Host.RunFrame(1f / 60f);
+        Assert.True(File.Exists(file), "the screenshot was not written");
+        var keep = Environment.GetEnvironmentVariable("TONGITS_WINDOW_SHOTS");
+        if (!string.IsNullOrEmpty(keep))
+        {
+            Directory.CreateDirectory(keep);
+            File.Copy(file, Path.Combine(keep, name + ".png"), overwrite: true);
+        }
+        return file;
+    }
+
+    /// <summary>The screen rectangle (screen units, y up) that a UI element covers.</summary>
+    public static Rect AreaOf(GameObject go)
+    {
+        var rt = (RectTransform)go.Transform;
+        var toScreen = go.GetComponentInParent<Canvas>()!.RootCanvas.WorldToScreen;
+        var r = rt.Rect;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        var local = new[] { r.Min, r.Max, new Vector2(r.XMin, r.YMax), new Vector2(r.XMax, r.YMin) };
+        for (int i = 0; i < 4; i++)
+        {
+            var w = rt.TransformPoint(new Vector3(local[i], 0));
+            corners[i] = Vector2.Transform(new Vector2(w.X, w.Y), toScreen);
+        }
+        return Rect.Bounds(corners);
+    }
+
+    /// <summary>
+    /// Presses and releases the mouse on <paramref name="target"/> through the X server, a few frames apart, and runs
+    /// frames until <paramref name="done"/> holds.
+    /// </summary>
+    public void Click(GameObject target, Func<bool> done, string what)
+    {
+        Assert.True(XDo.Installed, "xdotool is needed to click the window");
+        var pixel = Host.Screen.ScreenToWindow(Host.Input.LocateOnScreen(target));
+        var window = XDo.FindWindow(Title);
+        XDo.Run("mousemove", "--window", window, ((int)pixel.X).ToString(), ((int)pixel.Y).ToString());
+        XDo.Run("mousedown", "1");
+        Frames(4);
+        XDo.Run("mouseup", "1");
+        RunUntil(done, what);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Host.Dispose();
+        }
+        finally
+        {
+            display.Dispose();
+            if (Directory.Exists(dataFolder)) Directory.Delete(dataFolder, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Engine;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// An X server of the game's window tests' own, so that their pointer, windows and focus never meet those of the
+/// engine's window tests, which another test process may be running on the shared display at the same time. While
+/// it lives, this process's DISPLAY (the native one that the window library reads, and the one child processes such
+/// as xdotool inherit) names it; disposing stops it and restores DISPLAY. Without Xvfb the shared display is used.
+/// </summary>
+internal sealed class PrivateDisplay : IDisposable
+{
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(10);
+
+    private readonly Process? server;
+    private readonly string? previous;
+
+    public PrivateDisplay()
+    {
+        var xvfb = SystemProcessLauncher.FindOnPath("Xvfb");
+        if (xvfb is null || !OperatingSystem.IsLinux()) return;
+        var info = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1600x1200x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+        var p = Process.Start(info) ?? throw new InvalidOperationException("Xvfb did not start.");
+        _ = p.StandardError.ReadToEndAsync();
+        var line = p.StandardOutput.ReadLineAsync();
+        if (!line.Wait(StartTimeout) || !int.TryParse(line.Result, out int number))
+        {
+            p.Kill();
+            p.Dispose();
+            throw new InvalidOperationException("Xvfb did not report its display.");
+        }
+        server = p;
+        previous = Environment.GetEnvironmentVariable("DISPLAY");
+        SetDisplay(":" + number);
+    }
+
+    /// <summary>The display the window tests use now.</summary>
+    public static string? Current => Environment.GetEnvironmentVariable("DISPLAY");
+
+    private static void SetDisplay(string? value)
+    {
+        Environment.SetEnvironmentVariable("DISPLAY", value);
+        if (value is null) unsetenv("DISPLAY");
+        else setenv("DISPLAY", value, 1);
+    }
+
+    [DllImport("libc", CharSet = CharSet.Ansi)]
+    private static extern int setenv(string name, string value, int overwrite);
+
+    [DllImport("libc", CharSet = CharSet.Ansi)]
+    private static extern int unsetenv(string name);
+
+    public void Dispose()
+    {
+        if (server is null) return;
+        SetDisplay(previous);
+        try
+        {
+            if (!server.HasExited) server.Kill();
+            server.WaitForExit(5000);
+        }
+        finally
+        {
+            server.Dispose();
+        }
+    }
+}
