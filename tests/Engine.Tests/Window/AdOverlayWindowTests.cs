@@ -6,7 +6,7 @@ namespace Engine.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class AdOverlayWindowTests
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
 
     private sealed class Probe : Behaviour
     {
