@@ -25,6 +25,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         try
         {
+            AlsaErrors.Install();
             Raylib_cs.Raylib.InitAudioDevice();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
