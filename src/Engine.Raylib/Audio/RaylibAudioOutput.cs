@@ -25,7 +25,6 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         try
         {
-            AlsaErrors.Install();
             Raylib_cs.Raylib.InitAudioDevice();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
