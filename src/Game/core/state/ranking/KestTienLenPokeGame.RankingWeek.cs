@@ -27,6 +27,9 @@ namespace KestTienLenPoker
                 saved.WEEKWIN = 0;
                 saved.RankList = "";
                 saved.UPDATEDATE_WEEK = week;
+                // The old week's list must not come back: the next change or load makes the new week's list.
+                weekWinTopUserInfos = new List<WeekWinTopUserInfo>();
+                rankingLoaded = false;
                 RaiseWorldRankingChange();
             }
             callback?.Invoke(newWeek, rank);
