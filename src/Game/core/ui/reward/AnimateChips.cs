@@ -24,9 +24,9 @@ public sealed class AnimateChips : Behaviour
     public void setStartAndDestinationAndSpeed(Vector3 start, Vector3 destination, float speed, OnMoveComplete? onMoveComplete)
     {
         this.onMoveComplete = onMoveComplete;
-        this.KillTweens();
+        Transform.KillTweens();
         Transform.Position = start;
-        Transform.MoveTo(destination, speed).WithEase(Ease.Linear).BindTo(this).OnCompleted(remove);
+        Transform.MoveTo(destination, speed).WithEase(Ease.Linear).OnCompleted(remove);
     }
 
     /// <summary>The chip has arrived: its callback runs once.</summary>
