@@ -26,7 +26,10 @@ public sealed class TestToggle : Behaviour
     }
 }
 
-/// <summary>A test-only object: shown only while test objects are shown, and removed at the chosen moment.</summary>
+/// <summary>
+/// A test-only object: shown only while test objects are shown; without the developer switch it is removed at the
+/// chosen moment, so no test object stays in the player's screens.
+/// </summary>
 public sealed class CustomTestObj : Behaviour
 {
     /// <summary>The event of the test-object switch.</summary>
@@ -92,6 +95,7 @@ public sealed class CustomTestObj : Behaviour
 
     private void Remove()
     {
+        if (GameTest.DeveloperSwitch.IsOn) return;
         if (disType == DisType.NoActive) GameObject.SetActive(false);
         else EngineObject.Destroy(GameObject);
     }
