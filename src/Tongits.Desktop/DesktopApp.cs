@@ -60,6 +60,8 @@ public static class DesktopApp
             errors.WriteLine(OneLine($"Cannot use the data folder {data}: {e.Message}"));
             return 1;
         }
+        // The player hears nothing without a sound device; one line says why, and the sound library stays quiet.
+        if (!host.Audio.HasDevice && host is RaylibHost) errors.WriteLine(RaylibHost.NoSoundDevice);
         using (host)
         {
             GameAssets.Register(host.Resources);
