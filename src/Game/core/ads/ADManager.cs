@@ -33,6 +33,7 @@ public sealed partial class ADManager : Behaviour
     }
 
     private IAdMediation? client;
+    private Func<bool>? alertHook;
     private volatile bool noAds = true;
     private volatile bool finished;
 
@@ -72,8 +73,13 @@ public sealed partial class ADManager : Behaviour
     protected override void OnCreate()
     {
         instance = this;
-        // The alert asks the facade whether a video is loaded before it lets its video button keep it open.
-        SimpleAlertDialog.noRewardedVideo = () => thereIsNoAds;
+        // The alert asks the facade whether a video is loaded before it lets its video button keep it open (a stand-in
+        // plugged in before the facade existed is left in place).
+        if (SimpleAlertDialog.noRewardedVideo is null)
+        {
+            alertHook = () => thereIsNoAds;
+            SimpleAlertDialog.noRewardedVideo = alertHook;
+        }
         client = PlatformServices.Current.Ads;
         // The service may answer on a worker thread; the set-up subscribes and loads on the main thread.
         client.Initialize(this, () => DelayManager.DelayCallBack(0f, SetUpRewardedVideo));
@@ -95,7 +101,9 @@ public sealed partial class ADManager : Behaviour
             ads.CleanUp();
         }
         client = null;
-        if (ReferenceEquals(registered.Value, this)) instance = null;
+        if (!ReferenceEquals(registered.Value, this)) return;
+        instance = null;
+        if (ReferenceEquals(SimpleAlertDialog.noRewardedVideo, alertHook)) SimpleAlertDialog.noRewardedVideo = null;
     }
 
     private void SetUpRewardedVideo()

@@ -18,6 +18,17 @@ public class RankingTests
         return central;
     }
 
+    // The human logged in, with so many wins this week that the merge ranks him first.
+    private static KestTienLenPokeGame RankedFirst()
+    {
+        var central = LoggedIn();
+        GameData.instance.WEEKWIN = 500;
+        central.updateWorldRankingList();
+        central.newlist.Add(Entry("me", 1));
+        central.refreshWithData();
+        return central;
+    }
+
     private static WeekWinTopUserInfo Entry(string id, int wins) => new() { id = id, nickname = id, weekwin = wins, headimg = "avatar2" };
 
     private static void Store(params WeekWinTopUserInfo[] entries) =>
@@ -218,11 +229,7 @@ public class RankingTests
         var clock = new ManualClock(made);
         using var host = AppHost.Make(clock);
         var home = FakeHomePage.Build();
-        var central = LoggedIn();
-        GameData.instance.WEEKWIN = 500;
-        central.updateWorldRankingList();
-        central.newlist.Add(Entry("me", 1));
-        central.refreshWithData();
+        var central = RankedFirst();
         int rank = central.myRankWeekWin;
         Assert.Equal(0, rank);
         int changes = 0;
@@ -253,11 +260,7 @@ public class RankingTests
         var clock = new ManualClock(new DateTime(2026, 3, 14, 20, 0, 0));
         using var host = AppHost.Make(clock);
         var home = FakeHomePage.Build();
-        var central = LoggedIn();
-        GameData.instance.WEEKWIN = 500;
-        central.updateWorldRankingList();
-        central.newlist.Add(Entry("me", 1));
-        central.refreshWithData();
+        var central = RankedFirst();
 
         clock.Now = new DateTime(2026, 3, 15, 9, 0, 0);
         var answers = new List<(bool, int)>();
