@@ -55,7 +55,7 @@ namespace KestTienLenPoker
             popup.GameObject.SetActive(true);
         }
 
-        /// <summary>Opens the home page's shop without animation of the rate check; nothing outside the home page.</summary>
+        /// <summary>Opens the home page's shop, with its opening animation when <paramref name="animation"/>, without the rate check on its close; nothing outside the home page.</summary>
         public void showShopDialog(bool animation) => FindHomeManager()?.onOpenShopDialog(animation, false);
 
         /// <summary>
