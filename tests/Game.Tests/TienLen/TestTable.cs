@@ -30,7 +30,7 @@ internal sealed class TestTable : ITienLenTable
     /// <summary>The seated player with seat index <paramref name="index"/>.</summary>
     public PlayerTL this[int index] => playerList.First(p => p.index == index);
 
-    /// <summary>Seats 0, 1, ... holding the given card texts; see <see cref="Seat"/>.</summary>
+    /// <summary>Seats 0, 1, ... holding the given card texts; see <see cref="Seat(IReadOnlyList{List{Poker}}, IReadOnlyList{int}?, IRandomSource?)"/>.</summary>
     public static TestTable Deal(params string[] hands) => Seat(hands.Select(Cards.Of).ToList());
 
     /// <summary>
