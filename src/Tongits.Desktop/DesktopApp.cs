@@ -1,5 +1,7 @@
 using Engine;
 using Engine.Raylib;
+using GameTest;
+using KestTienLenPoker;
 
 namespace Tongits.Desktop;
 
@@ -12,8 +14,11 @@ public static class DesktopApp
     /// <summary>The scene the app starts on.</summary>
     public const string FirstScene = "Loading";
 
-    /// <summary>The scene opened while the app has no scenes of its own.</summary>
-    public const string EmptyScene = "Empty";
+    /// <summary>
+    /// The scene opened while the app has no loading page of its own: it only starts the services and logs the
+    /// player in, as the loading page does.
+    /// </summary>
+    public const string StartScene = "Start";
 
     /// <summary>How many frames a headless run lasts when no frame count is given (a minute of game time).</summary>
     public const int DefaultHeadlessFrames = 3600;
@@ -55,10 +60,18 @@ public static class DesktopApp
             errors.WriteLine(OneLine($"Cannot use the data folder {data}: {e.Message}"));
             return 1;
         }
+        // The player hears nothing without a sound device; one line says why, and the sound library stays quiet.
+        if (!host.Audio.HasDevice && host is RaylibHost) errors.WriteLine(RaylibHost.NoSoundDevice);
         using (host)
         {
-            host.Scenes.Register(EmptyScene, static () => { });
-            string first = options.Scene ?? (host.Scenes.IsRegistered(FirstScene) ? FirstScene : EmptyScene);
+            GameAssets.Register(host.Resources);
+            if (options.Developer) DeveloperSwitch.TurnOn();
+            host.Scenes.Register(StartScene, static () =>
+            {
+                AppStartup.StartServices();
+                AppStartup.SignInGuest();
+            });
+            string first = options.Scene ?? (host.Scenes.IsRegistered(FirstScene) ? FirstScene : StartScene);
             if (!host.Scenes.IsRegistered(first))
             {
                 errors.WriteLine($"There is no scene named '{first}'.");

@@ -7,13 +7,14 @@ public sealed class DesktopOptions
 {
     /// <summary>What the executable accepts.</summary>
     public const string Usage =
-        "Usage: Tongits [--headless] [--scene NAME] [--data DIR] [--seed N] [--frames N] [--screenshot FILE]\n" +
+        "Usage: Tongits [--headless] [--scene NAME] [--data DIR] [--seed N] [--frames N] [--screenshot FILE] [--developer]\n" +
         "  --headless         run without a window, sound or pixels\n" +
         "  --scene NAME       start on the scene NAME instead of the loading page\n" +
         "  --data DIR         keep saved data, logs and analytics in DIR\n" +
         "  --seed N           seed the random generator with N\n" +
         "  --frames N         stop after N frames\n" +
-        "  --screenshot FILE  save the last frame as PNG (window only)";
+        "  --screenshot FILE  save the last frame as PNG (window only)\n" +
+        "  --developer        turn the developer switch on: the test panel and the test events";
 
     public bool Headless { get; private set; }
 
@@ -28,6 +29,9 @@ public sealed class DesktopOptions
     public string? Screenshot { get; private set; }
 
     public bool Help { get; private set; }
+
+    /// <summary>The developer switch is on: the test panel and its test events exist.</summary>
+    public bool Developer { get; private set; }
 
     /// <summary>Reads <paramref name="args"/>; false with <paramref name="error"/> for an unknown option or a missing or bad value.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
@@ -46,6 +50,9 @@ public sealed class DesktopOptions
             {
                 case "--headless":
                     options.Headless = true;
+                    break;
+                case "--developer":
+                    options.Developer = true;
                     break;
                 case "--help":
                 case "-h":

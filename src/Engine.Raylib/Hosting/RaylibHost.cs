@@ -26,6 +26,9 @@ public sealed partial class RaylibHost : Host, IScreenCapture
     private bool lastFrame;
     private bool ownsWindowSlot;
 
+    /// <summary>What the window says when there is no sound device.</summary>
+    public const string NoSoundDevice = "no sound device: running silent";
+
     // Raylib keeps one window per process.
     private static int windowsOpen;
 
@@ -61,7 +64,7 @@ public sealed partial class RaylibHost : Host, IScreenCapture
 
             device = RaylibAudioOutput.TryOpen();
             if (device is not null) Audio = device;
-            else Log.Warning("No audio device: the app runs silent.");
+            else Log.Warning(NoSoundDevice);
 
             Platform.Launcher = new SystemProcessLauncher();
             ads = new AdOverlay(this);

@@ -52,14 +52,15 @@ internal static class Cloner
         };
         var host = Host.RequireCurrent();
         var ctx = new CopyContext();
-        Lifecycle.deferDepth++;
+        var copying = host.Scenes.Begin(BuildKind.Copy, null);
         GameObject root;
         try
         {
-            root = CopyObject(source, ctx);
+            // The copy's objects belong to the copy until it is whole: moving and parenting them runs no hooks.
+            root = CopyObject(source, ctx, copying);
             foreach (var (orig, copy) in ctx.map)
                 if (copy is Component c) FixFields(c, ctx);
-            host.Scenes.PlaceNewRoot(root);
+            host.Scenes.PlaceCopy(root);
             if (parent is not null) root.transform.SetParent(parent, worldPositionStays && !source.isTemplate);
             if (position is Vector3 p) root.transform.Position = p;
             if (euler is Vector3 e) root.transform.EulerAngles = e;
@@ -68,16 +69,15 @@ internal static class Cloner
         }
         finally
         {
-            Lifecycle.deferDepth--;
+            host.Scenes.End(copying);
         }
-        if (Lifecycle.deferDepth == 0) Lifecycle.ActivationPass(root);
-        else root.activeInHierarchy = (root.transform.parent?.gameObject.activeInHierarchy ?? true) && root.activeSelf;
+        host.Scenes.FinishCopy(root);
         return original is GameObject ? (T)(object)root : (T)(object)ctx.map[original];
     }
 
-    private static GameObject CopyObject(GameObject src, CopyContext ctx)
+    private static GameObject CopyObject(GameObject src, CopyContext ctx, Build copying)
     {
-        var go = new GameObject(src.Name, bare: true) { activeSelf = src.activeSelf };
+        var go = new GameObject(src.Name, bare: true) { activeSelf = src.activeSelf, build = copying };
         ctx.map[src] = go;
         foreach (var c in src.components)
         {
@@ -95,7 +95,7 @@ internal static class Cloner
         foreach (var child in src.transform.children)
         {
             if (child.destroyed) continue;
-            var cgo = CopyObject(child.gameObject, ctx);
+            var cgo = CopyObject(child.gameObject, ctx, copying);
             cgo.transform.parent = tr;
             tr.children.Add(cgo.transform);
         }

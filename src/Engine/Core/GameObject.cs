@@ -13,6 +13,7 @@ public sealed class GameObject : EngineObject
     internal Scene? scene;
     internal bool isTemplate;
     internal Transform transform = null!;
+    internal Build? build;   // the scene, template or copy being made that this object belongs to; its hooks wait
 
     /// <summary>Creates an empty object with a plain transform.</summary>
     public GameObject(string name = "GameObject") : this(name, Type.EmptyTypes) { }
@@ -21,17 +22,28 @@ public sealed class GameObject : EngineObject
     /// Creates an object with the given components. A transform type among them (for example a UI rectangle)
     /// becomes the object's transform.
     /// </summary>
-    public GameObject(string name, params Type[] componentTypes)
+    public GameObject(string name, params Type[] componentTypes) : this(name, live: false, componentTypes) { }
+
+    private GameObject(string name, bool live, Type[] componentTypes)
     {
         this.name = name;
         Type transformType = typeof(Transform);
         foreach (var t in componentTypes)
             if (typeof(Transform).IsAssignableFrom(t)) transformType = t;
         var tr = (Transform)Activator.CreateInstance(transformType, nonPublic: true)!;
-        Lifecycle.AttachNew(this, tr);
+        Lifecycle.AttachNew(this, tr, live);
         foreach (var t in componentTypes)
             if (!typeof(Transform).IsAssignableFrom(t)) AddComponent(t);
     }
+
+    /// <summary>
+    /// Creates an empty object for the run, outside any scene or template being built and any copy being made: it
+    /// joins the scene new objects join (the scene being built, which is about to become the active one, else the
+    /// active scene), and a component added to it gets its creation hook inside the add call, as at run time. Managers
+    /// made on first use are made this way, so that a scene or template builder may touch their <c>instance</c>
+    /// (see <see cref="SceneManager"/>). Outside a build it is the same as <c>new GameObject(name)</c>.
+    /// </summary>
+    public static GameObject CreateLive(string name = "GameObject") => new(name, live: true, Type.EmptyTypes);
 
     /// <summary>Internal constructor used by the cloner: no transform and no placement yet.</summary>
     internal GameObject(string name, bool bare)

@@ -2,21 +2,22 @@ namespace Engine;
 
 /// <summary>
 /// The rules by which components are created, enabled, disabled and destroyed. Hooks run on the main thread,
-/// for one object in component order, for a hierarchy depth first in sibling order.
+/// for one object in component order, for a hierarchy depth first in sibling order. An object that belongs to a
+/// build in progress (<see cref="GameObject.build"/>: a scene or template being built, a copy being made) and a
+/// template object run no hooks; the build's end runs them (see <see cref="SceneManager"/>).
 /// </summary>
 internal static class Lifecycle
 {
-    /// <summary>While above zero, new objects and components wait for an activation pass instead of running hooks.</summary>
-    [ThreadStatic] internal static int deferDepth;
+    private static bool Waits(GameObject go) => go.isTemplate || go.build is not null;
 
-    internal static void AttachNew(GameObject go, Transform tr)
+    internal static void AttachNew(GameObject go, Transform tr, bool live)
     {
         tr.gameObject = go;
         go.transform = tr;
         go.components.Add(tr);
         tr.created = true;
         var host = Host.RequireCurrent();
-        host.Scenes.PlaceNewRoot(go);
+        host.Scenes.PlaceNewRoot(go, live);
         go.activeInHierarchy = go.activeSelf && !go.isTemplate;
     }
 
@@ -24,7 +25,7 @@ internal static class Lifecycle
     {
         c.gameObject = go;
         go.components.Add(c);
-        if (go.isTemplate || deferDepth > 0) return;
+        if (Waits(go)) return;
         if (go.activeInHierarchy) Activate(c);
     }
 
@@ -90,7 +91,7 @@ internal static class Lifecycle
     {
         var host = Host.RequireCurrent();
         var go = b.gameObject;
-        if (go.isTemplate || !b.created && deferDepth > 0) return;
+        if (go.isTemplate || !b.created && go.build is not null) return;
         if (b.enabled && go.ActiveInHierarchy)
         {
             if (!b.created) Activate(b);
@@ -111,7 +112,7 @@ internal static class Lifecycle
         bool now = parentActive && go.activeSelf && !go.isTemplate;
         bool was = go.activeInHierarchy;
         go.activeInHierarchy = now;
-        if (was != now && !go.destroyed && deferDepth == 0)
+        if (was != now && !go.destroyed && go.build is null)
         {
             var host = Host.RequireCurrent();
             if (now)
@@ -132,10 +133,14 @@ internal static class Lifecycle
         for (int i = 0; i < kids.Count; i++) Propagate(kids[i].gameObject, now);
     }
 
-    /// <summary>Runs pending creation and enable hooks for a hierarchy, depth first (after a build or a copy).</summary>
+    /// <summary>
+    /// Ends the wait of a hierarchy made by a build and runs its pending creation and enable hooks, depth first (after
+    /// a build or a copy).
+    /// </summary>
     internal static void ActivationPass(GameObject root)
     {
         if (root.destroyed) return;
+        root.build = null;
         root.activeInHierarchy = (root.transform.parent?.gameObject.activeInHierarchy ?? !root.isTemplate) && root.activeSelf && !root.isTemplate;
         if (root.activeInHierarchy)
             for (int i = 0; i < root.components.Count; i++) Activate(root.components[i]);
@@ -165,7 +170,7 @@ internal static class Lifecycle
         if (!go.destroyed) RefreshActive(go);
     }
 
-    private static void SetTemplateFlag(GameObject go, bool value)
+    internal static void SetTemplateFlag(GameObject go, bool value)
     {
         if (go.isTemplate == value) return;
         go.isTemplate = value;

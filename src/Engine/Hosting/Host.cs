@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// Owns the engine's state for one run of the app (objects and scenes, time, routines, tweens, input, the settings
 /// store, resources and platform services) and runs frames in this order:
-/// 1 input, 2 main-thread queue, 3 start and per-frame hooks, 4 routines, 5 tweens, 6 late per-frame hooks,
+/// 1 input (and the platform services' steps that are due), 2 main-thread queue, 3 start and per-frame hooks, 4 routines, 5 tweens, 6 late per-frame hooks,
 /// 7 drawing (the renderer's <see cref="IRenderer.BeginFrame"/>, <see cref="IRenderer.Render"/>, what the host draws
 /// over it, <see cref="IRenderer.EndFrame"/>), 8 the audio update, 9 end-of-frame waits, 10 deferred destroys,
 /// then scene loads and the settings store's commit.
@@ -82,6 +82,7 @@ public abstract partial class Host : IDisposable
         ThrowIfFaulted();
         if (quitDone) return;
         Time.BeginFrame(unscaledDelta);
+        Platform.Scheduler.Tick(Time.UnscaledDeltaTime);
         PollInput();
         Screen.AnnounceIfChanged();
         Input.BeginFrame();

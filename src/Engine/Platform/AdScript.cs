@@ -2,8 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// How the local ad service behaves, for tests and for trying the app's paths by hand: whether loads succeed,
-/// whether a watched video earns its reward, and how long starting and loading take (real time, as a network would).
-/// Safe to change from any thread.
+/// whether a watched video earns its reward, and how long starting and loading take (in the host's game time, so a
+/// headless host counts them in frames). Safe to change from any thread.
 /// </summary>
 public sealed class AdScript
 {

@@ -2,13 +2,15 @@ namespace Engine;
 
 /// <summary>
 /// A local stand-in for an ad-mediation service. Loads succeed or are refused as its <see cref="Script"/> says,
-/// after a delay; ads are shown by an <see cref="IAdPresenter"/>; the completion callback and every event arrive on
-/// thread-pool threads, never on the main thread, as a real service's do. A shown ad of either kind is replaced by
-/// a new load when it closes. Every call is logged.
+/// after a delay counted in the host's game time by its <see cref="ServiceScheduler"/>; ads are shown by an
+/// <see cref="IAdPresenter"/>; the completion callback and every event arrive on thread-pool threads, never on the
+/// main thread, as a real service's do. A shown ad of either kind is replaced by a new load when it closes. Every
+/// call is logged. Nothing it scheduled runs after its scheduler is disposed.
 /// </summary>
 public sealed class LocalAdMediation : IAdMediation
 {
     private readonly Func<IAdPresenter> presenter;
+    private readonly ServiceScheduler scheduler;
     private volatile bool initialized;
     private volatile bool interstitialLoaded;
     private volatile bool rewardedLoaded;
@@ -16,8 +18,15 @@ public sealed class LocalAdMediation : IAdMediation
     private int interstitialLoading;
     private int rewardedLoading;
 
-    /// <summary>Makes the service over the presenter that the host gives at each show.</summary>
-    public LocalAdMediation(Func<IAdPresenter> presenter) => this.presenter = presenter;
+    /// <summary>Makes the service over the presenter that the host gives at each show, its steps run by <paramref name="scheduler"/>.</summary>
+    public LocalAdMediation(Func<IAdPresenter> presenter, ServiceScheduler scheduler)
+    {
+        this.presenter = presenter;
+        this.scheduler = scheduler;
+    }
+
+    /// <summary>The scheduler of the service's steps (tests wait on it).</summary>
+    public ServiceScheduler Scheduler => scheduler;
 
     /// <summary>How loads and videos behave.</summary>
     public AdScript Script { get; } = new();
@@ -183,9 +192,5 @@ public sealed class LocalAdMediation : IAdMediation
         }
     }
 
-    private void After(TimeSpan delay, Action action)
-    {
-        if (delay <= TimeSpan.Zero) ThreadPool.QueueUserWorkItem(_ => Guard("a service step", action));
-        else Task.Delay(delay).ContinueWith(_ => Guard("a service step", action), TaskScheduler.Default);
-    }
+    private void After(TimeSpan delay, Action action) => scheduler.After(delay, () => Guard("a service step", action));
 }

@@ -16,7 +16,7 @@ public sealed class PlatformServices : IDisposable
         var dir = host.Options.DataDirectory;
         Func<DateTime> now = () => host.Clock.Now;
         AdPresenter = new InstantAdPresenter(host);
-        Ads = new LocalAdMediation(() => AdPresenter);
+        Ads = new LocalAdMediation(() => AdPresenter, Scheduler);
         Analytics = new JsonLinesAnalytics(dir, now);
         Attribution = new JsonLinesAttribution(dir, now);
         var store = host.Settings;
@@ -27,6 +27,9 @@ public sealed class PlatformServices : IDisposable
 
     /// <summary>The running host's services.</summary>
     public static PlatformServices Current => Host.RequireCurrent().Platform;
+
+    /// <summary>Runs the stand-ins' delayed steps on the host's game time; disposed with the services.</summary>
+    public ServiceScheduler Scheduler { get; } = new();
 
     /// <summary>Starts helper programs; the headless host only records what it would start.</summary>
     public IProcessLauncher Launcher { get; set; } = new RecordingProcessLauncher();
@@ -85,6 +88,7 @@ public sealed class PlatformServices : IDisposable
 
     public void Dispose()
     {
+        Scheduler.Dispose();
         Notifications.Dispose();
         (Analytics as IDisposable)?.Dispose();
         (Attribution as IDisposable)?.Dispose();

@@ -10,6 +10,7 @@ public sealed class ServerRequest : IDisposable
     private static readonly HttpClient sharedClient = new() { Timeout = TimeSpan.FromSeconds(60) };
     private readonly HttpClient client;
     private readonly CancellationTokenSource cancel = new();
+    private readonly TaskCompletionSource done = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile bool isDone;
     private volatile string error = "";
     private string text = "";
@@ -33,6 +34,9 @@ public sealed class ServerRequest : IDisposable
 
     /// <summary>True once the request has an answer, failed, or was released.</summary>
     public bool IsDone => isDone;
+
+    /// <summary>Completes when <see cref="IsDone"/> becomes true (tests wait on it rather than for an amount of time).</summary>
+    public Task Completion => done.Task;
 
     /// <summary>Empty while fine; otherwise what went wrong (a refused address, no connection, an error status).</summary>
     public string Error => error;
@@ -96,6 +100,7 @@ public sealed class ServerRequest : IDisposable
             error = failure;
             isDone = true;
         }
+        done.TrySetResult();
     }
 
     public void Dispose()
@@ -108,6 +113,7 @@ public sealed class ServerRequest : IDisposable
                 isDone = true;
             }
         }
+        done.TrySetResult();
         cancel.Cancel();
         if (!ReferenceEquals(client, sharedClient)) client.Dispose();
     }

@@ -5,15 +5,24 @@ namespace Engine;
 /// at a time; a second, persistent scene holds the objects kept across loads. Loads take effect at the end of the
 /// frame in which they were asked for (or at once with <see cref="LoadNow"/>), replacing the active scene.
 /// </summary>
-public sealed class SceneManager
+/// <remarks>
+/// What a scene or template builder may touch. The objects a builder makes belong to its build: it adds their
+/// components and wires their fields, and their hooks wait until it returns (then creation and enable hooks run depth
+/// first in hierarchy order; a template's objects never run theirs, only their copies do). So a builder must not
+/// count on a component it made having run its creation hook. Everything else behaves as at run time: a builder may
+/// touch a manager's <c>instance</c> (a manager made on first use is made with <see cref="GameObject.CreateLive"/>,
+/// outside the build, so its creation hook runs inside the add call and it is part of no template), objects of the
+/// persistent scene, the settings store and the resources. An object the builder keeps across scenes leaves the
+/// scene, and still gets its hooks when the build ends. A copy (<see cref="EngineObject.Instantiate{T}(T, Transform?, bool)"/>)
+/// is made the same way: its hooks run once it is whole; a copy made by a builder is part of the builder's build.
+/// </remarks>
+public sealed partial class SceneManager
 {
     private readonly Host host;
     private readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
     private readonly List<SceneLoadOperation> pending = new();
     private readonly Scene persistent = new("KeptAcrossScenes", persistent: true) { IsLoaded = true };
     private Scene active = new("(empty)") { IsLoaded = true };
-    private Scene? building;
-    private int templateDepth;
 
     internal SceneManager(Host host) => this.host = host;
 
@@ -26,7 +35,6 @@ public sealed class SceneManager
     /// <summary>Raised after a scene has been built and its creation hooks have run.</summary>
     public event Action<Scene>? SceneLoaded;
 
-    internal Scene SceneForNewObjects => building ?? active;
 
     /// <summary>Registers the builder of a scene; a later registration under the same name replaces it.</summary>
     public void Register(string name, Action build) => builders[name] = build;
@@ -113,9 +121,8 @@ public sealed class SceneManager
         old.IsLoaded = false;
         var scene = new Scene(name) { IsLoaded = true };
         active = scene;
-        building = scene;
+        var made = Begin(BuildKind.Scene, scene);
         Exception? failure = null;
-        Lifecycle.deferDepth++;
         try
         {
             build();
@@ -126,13 +133,12 @@ public sealed class SceneManager
         }
         finally
         {
-            Lifecycle.deferDepth--;
-            building = null;
+            End(made);
         }
         if (failure is not null)
         {
-            // A half-built scene is not run: its objects go without hooks (none of theirs has run yet).
-            for (int i = scene.roots.Count - 1; i >= 0; i--) Lifecycle.Finish(scene.roots[i]);
+            // A half-built scene is not run: what it made goes without hooks (none of them has run yet).
+            for (int i = made.Made.Count - 1; i >= 0; i--) Lifecycle.Finish(made.Made[i]);
             if (op is not null)
             {
                 op.Error = failure;
@@ -142,31 +148,35 @@ public sealed class SceneManager
             return null;
         }
         // Decided: creation and enable hooks of a built scene run after the builder has made every object,
-        // depth first in hierarchy order, one object's components in the order they were added.
-        var roots = scene.roots.ToArray();
-        foreach (var root in roots) Lifecycle.ActivationPass(root);
+        // depth first in hierarchy order, one object's components in the order they were added; then those of the
+        // objects the builder put elsewhere (kept across scenes, or under objects of the persistent scene).
+        foreach (var root in scene.roots.ToArray()) Lifecycle.ActivationPass(root);
+        ActivateRest(made);
         Log.Info($"Scene '{name}' loaded.");
         SceneLoaded?.Invoke(scene);
         return scene;
     }
 
     /// <summary>
-    /// Builds a template: objects created inside <paramref name="build"/> live outside every scene, run no hooks
-    /// and are only ever copied.
+    /// Builds a template: the objects created inside <paramref name="build"/> live outside every scene, run no hooks
+    /// and are only ever copied. An object the builder keeps across scenes (a manager it touched) is not part of the
+    /// template: it runs its hooks when the build ends.
     /// </summary>
     public GameObject BuildTemplate(Func<GameObject> build)
     {
-        templateDepth++;
+        var made = Begin(BuildKind.Template, null);
+        GameObject root;
         try
         {
-            var root = build();
+            root = build();
             MarkTemplate(root);
-            return root;
         }
         finally
         {
-            templateDepth--;
+            End(made);
+            ActivateRest(made);
         }
+        return root;
     }
 
     private static void MarkTemplate(GameObject go)
@@ -176,21 +186,18 @@ public sealed class SceneManager
         foreach (var c in go.transform.children) MarkTemplate(c.gameObject);
     }
 
-    internal void PlaceNewRoot(GameObject go)
-    {
-        if (templateDepth > 0)
-        {
-            go.isTemplate = true;
-            return;
-        }
-        go.scene = SceneForNewObjects;
-        go.scene.roots.Add(go);
-    }
-
     internal void MoveToPersistent(GameObject root)
     {
-        if (root.isTemplate || root.scene is null || root.scene == persistent) return;
-        root.scene.roots.Remove(root);
+        if (root.scene == persistent) return;
+        if (root.isTemplate)
+        {
+            // A real template is only ever copied; an object made by the template build in progress leaves the template.
+            if (root.build is not { Kind: BuildKind.Template }) return;
+            Lifecycle.SetTemplateFlag(root, false);
+            root.activeInHierarchy = root.activeSelf;
+        }
+        else if (root.scene is null) return;
+        root.scene?.roots.Remove(root);
         root.scene = persistent;
         persistent.roots.Add(root);
     }

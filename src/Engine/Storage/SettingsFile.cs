@@ -66,8 +66,13 @@ internal static class SettingsFile
         writer.WriteEndObject();
     }
 
-    /// <summary>Reads the file's bytes into <paramref name="into"/>; a text that is not a store file raises <see cref="FormatException"/>.</summary>
-    public static void Read(ReadOnlyMemory<byte> bytes, Dictionary<string, StoredValue> into)
+    /// <summary>
+    /// Reads the file's bytes into <paramref name="into"/>. A text that is not a store file at all (not JSON, not an
+    /// object at the top) raises <see cref="FormatException"/>. One unreadable entry does not spoil the rest: a value
+    /// of the wrong kind, a repeated key or a section of an unknown name is left out and described to
+    /// <paramref name="skipped"/>, so that key reads as absent.
+    /// </summary>
+    public static void Read(ReadOnlyMemory<byte> bytes, Dictionary<string, StoredValue> into, Action<string> skipped)
     {
         // An editor may have added a byte-order mark; the JSON reader does not expect one.
         if (bytes.Span.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
@@ -86,18 +91,26 @@ internal static class SettingsFile
             if (root.ValueKind != JsonValueKind.Object) throw new FormatException($"the top level is {Describe(root)}, not an object");
             foreach (var section in root.EnumerateObject())
             {
-                var kind = section.Name switch
+                StoredKind kind;
+                switch (section.Name)
                 {
-                    IntSection => StoredKind.Int,
-                    FloatSection => StoredKind.Float,
-                    StringSection => StoredKind.String,
-                    _ => throw new FormatException($"unknown section \"{section.Name}\""),
-                };
-                if (section.Value.ValueKind != JsonValueKind.Object) throw new FormatException($"section \"{section.Name}\" is {Describe(section.Value)}, not an object");
+                    case IntSection: kind = StoredKind.Int; break;
+                    case FloatSection: kind = StoredKind.Float; break;
+                    case StringSection: kind = StoredKind.String; break;
+                    default:
+                        skipped($"the unknown section \"{section.Name}\" ({Raw(section.Value)})");
+                        continue;
+                }
+                if (section.Value.ValueKind != JsonValueKind.Object)
+                {
+                    skipped($"the section \"{section.Name}\", which is {Describe(section.Value)}, not an object");
+                    continue;
+                }
                 foreach (var member in section.Value.EnumerateObject())
                 {
-                    var value = ReadValue(kind, member.Value) ?? throw new FormatException($"\"{member.Name}\" in section \"{section.Name}\" is {Describe(member.Value)}");
-                    if (!into.TryAdd(member.Name, value)) throw new FormatException($"the key \"{member.Name}\" appears twice");
+                    var value = ReadValue(kind, member.Value);
+                    if (value is null) skipped($"\"{member.Name}\" in section \"{section.Name}\", which is {Describe(member.Value)}");
+                    else if (!into.TryAdd(member.Name, value.Value)) skipped($"a second \"{member.Name}\" in section \"{section.Name}\" ({Raw(member.Value)}); the first is kept");
                 }
             }
         }
@@ -126,13 +139,20 @@ internal static class SettingsFile
         }
     }
 
+    /// <summary>The element's text, shortened, so that the log keeps what was left out.</summary>
+    private static string Raw(JsonElement element)
+    {
+        var text = element.GetRawText();
+        return text.Length <= 200 ? text : text[..200] + "…";
+    }
+
     private static string Describe(JsonElement element) => element.ValueKind switch
     {
         JsonValueKind.Object => "an object",
         JsonValueKind.Array => "an array",
-        JsonValueKind.String => "a text",
+        JsonValueKind.String => $"the text {Raw(element)}",
         JsonValueKind.Number => $"the number {element.GetRawText()}",
         JsonValueKind.Null => "null",
-        _ => element.GetRawText(),
+        _ => Raw(element),
     };
 }

@@ -42,7 +42,8 @@ public sealed partial class SettingsStore
     /// <summary>
     /// Opens the store of <paramref name="dataDirectory"/> (none keeps it in memory only), creating the folder when
     /// missing. A file that cannot be read is moved aside under a dated name (see <see cref="CorruptFileName"/>),
-    /// logged as an error, and the store starts empty. A temporary file left by an interrupted write is removed:
+    /// logged as an error, and the store starts empty; one unreadable entry in a readable file is logged and left out
+    /// (its key reads as absent), and the rest load. A temporary file left by an interrupted write is removed:
     /// the committed file is the truth. Dated names use <paramref name="clock"/>, else the engine's clock.
     /// </summary>
     public static SettingsStore Open(string? dataDirectory, IClock? clock = null)
@@ -100,15 +101,22 @@ public sealed partial class SettingsStore
             SetAside(path, $"it cannot be read ({e.Message})");
             return;
         }
+        var skipped = new List<string>();
         try
         {
-            SettingsFile.Read(bytes, values);
+            SettingsFile.Read(bytes, values, skipped.Add);
         }
         catch (FormatException e)
         {
             values.Clear();
             SetAside(path, e.Message);
+            return;
         }
+        if (skipped.Count == 0) return;
+        // The next write drops what was left out, so a copy of the file as it was is kept beside it.
+        var copy = KeepCopy(path);
+        foreach (var what in skipped)
+            Log.Error($"Settings: {path}: left out {what}; that key reads as absent{(copy is null ? "" : $" (the file as it was is kept as {copy})")}.");
     }
 
     private void RemoveTemporary()
@@ -126,12 +134,34 @@ public sealed partial class SettingsStore
         }
     }
 
-    private void SetAside(string path, string reason)
+    /// <summary>A dated name for a file kept aside that no earlier file holds.</summary>
+    private string FreeAsideName()
     {
         var now = clock?.Now ?? Clock.Now;
         var baseName = Path.Combine(Directory!, CorruptFileName(now));
         var aside = baseName;
         for (int n = 2; File.Exists(aside) || System.IO.Directory.Exists(aside); n++) aside = $"{baseName}-{n}";
+        return aside;
+    }
+
+    private string? KeepCopy(string path)
+    {
+        var aside = FreeAsideName();
+        try
+        {
+            File.Copy(path, aside);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Settings: cannot keep a copy of {path} ({e.Message}).");
+            return null;
+        }
+    }
+
+    private void SetAside(string path, string reason)
+    {
+        var aside = FreeAsideName();
         try
         {
             File.Move(path, aside);

@@ -53,29 +53,23 @@ public sealed partial class UiSystem
 
     private void RaycastBatch(in Batch batch, Vector2 point)
     {
-        var root = batch.Root.transform;
         var w2s = WorldToScreenOf(batch.RootCanvas);
-        // What the objects above the batch decide: groups that let the pointer through, masks, the raycaster in force.
-        bool blocks = true, groupsDone = false;
-        bool? raycaster = null;
-        for (var t = root.Parent; t is not null; t = t.Parent)
-        {
-            var go = t.GameObject;
-            var g = go.GetComponent<CanvasGroup>();
-            if (g is not null && g.Enabled && !groupsDone)
-            {
-                blocks &= g.BlocksRaycasts;
-                groupsDone = g.IgnoreParentGroups;
-            }
-            if (raycaster is null && go.GetComponent<Canvas>() is { Enabled: true })
-            {
-                var gr = go.GetComponent<GraphicRaycaster>();
-                if (gr is not null) raycaster = gr.Enabled;
-            }
-            if (HasClip(go) && t is RectTransform rt && !ContainsScreenPoint(rt, w2s, point)) return;
-        }
-        RaycastNode(batch.Root, point, w2s, blocks, raycaster ?? false, batch.RootCanvas, batchRoot: true);
+        // The objects above the batch decide as the draw walk's: groups, the raycaster in force, masks.
+        hitPoint = point;
+        hitView = w2s;
+        clippedAway = false;
+        var state = StateAbove(batch.Root.transform, checkClip ??= CheckClipAbove);
+        if (clippedAway) return;
+        RaycastNode(batch.Root, point, w2s, state, batch.RootCanvas, batchRoot: true);
     }
+
+    // The clip rectangles above a batch, tested against the point as the state above it is worked out.
+    private Action<RectTransform>? checkClip;
+    private Vector2 hitPoint;
+    private Matrix3x2 hitView;
+    private bool clippedAway;
+
+    private void CheckClipAbove(RectTransform rt) => clippedAway |= !ContainsScreenPoint(rt, hitView, hitPoint);
 
     private static bool ContainsScreenPoint(RectTransform rt, in Matrix3x2 w2s, Vector2 point)
     {
@@ -83,39 +77,19 @@ public sealed partial class UiSystem
         return Matrix3x2.Invert(m, out var inv) && rt.Rect.Contains(Vector2.Transform(point, inv));
     }
 
-    private void RaycastNode(GameObject go, Vector2 point, in Matrix3x2 w2s, bool blocks, bool raycaster, Canvas? rootCanvas, bool batchRoot)
+    private void RaycastNode(GameObject go, Vector2 point, in Matrix3x2 w2s, NodeState above, Canvas? rootCanvas, bool batchRoot)
     {
         if (go.destroyed || !go.ActiveInHierarchy) return;
+        var rules = NodeRules.Of(go);
+        if (rules.StartsOwnBatch && !batchRoot) return;
+        var state = above.Enter(rules);
         var comps = go.components;
-        bool clip = false;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (c.destroyed) continue;
-            switch (c)
-            {
-                case Canvas cv when !batchRoot && cv.Enabled && cv.OverrideSorting:
-                    return;
-                case CanvasGroup g when g.Enabled:
-                    blocks = g.IgnoreParentGroups ? g.BlocksRaycasts : blocks && g.BlocksRaycasts;
-                    break;
-                case GraphicRaycaster gr:
-                    raycaster = gr.Enabled;
-                    break;
-                case Mask mk when mk.Enabled:
-                    clip = true;
-                    break;
-                case RectMask rm when rm.Enabled:
-                    clip = true;
-                    break;
-            }
-        }
         var m = ScreenMatrix(go.transform, w2s);
         if (Matrix3x2.Invert(m, out var inv))
         {
             var local = Vector2.Transform(point, inv);
-            if (clip && go.transform is RectTransform crt && !crt.Rect.Contains(local)) return;
-            if (blocks && raycaster)
+            if (rules.Clips && !((RectTransform)go.transform).Rect.Contains(local)) return;
+            if (state.Blocks && state.Raycaster)
                 for (int i = 0; i < comps.Count; i++)
                 {
                     if (comps[i] is not Graphic g || !g.IsActiveAndEnabled || !g.RaycastTarget) continue;
@@ -133,8 +107,8 @@ public sealed partial class UiSystem
                     });
                 }
         }
-        else if (clip) return;
+        else if (rules.Clips) return;
         var kids = go.transform.children;
-        for (int i = 0; i < kids.Count; i++) RaycastNode(kids[i].gameObject, point, w2s, blocks, raycaster, rootCanvas, batchRoot: false);
+        for (int i = 0; i < kids.Count; i++) RaycastNode(kids[i].gameObject, point, w2s, state, rootCanvas, batchRoot: false);
     }
 }

@@ -202,43 +202,25 @@ public sealed partial class UiSystem
             return;
         }
         var w2s = WorldToScreenOf(b.RootCanvas);
-        float alpha = InheritedAlpha(b.Root.transform);
-        if (alpha <= 0f) return;
-        int clips = PushAncestorClips(b.Root.transform, w2s, list);
-        EmitNode(b.Root, alpha, w2s, list, batchRoot: true);
+        clipList = list;
+        clipView = w2s;
+        clipsPushed = 0;
+        var state = StateAbove(b.Root.transform, pushClip ??= PushClipAbove);
+        int clips = clipsPushed;
+        if (state.Alpha > 0f) EmitNode(b.Root, state, w2s, list, batchRoot: true);
         for (int i = 0; i < clips; i++) list.PopClip();
     }
 
-    private static float InheritedAlpha(Transform from)
-    {
-        float alpha = 1f;
-        for (var t = from.Parent; t is not null; t = t.Parent)
-        {
-            var g = t.GameObject.GetComponent<CanvasGroup>();
-            if (g is null || !g.Enabled) continue;
-            alpha *= g.Alpha;
-            if (g.IgnoreParentGroups) break;
-        }
-        return alpha;
-    }
+    // The clip rectangles above a batch, pushed as the state above it is worked out.
+    private Action<RectTransform>? pushClip;
+    private DrawList? clipList;
+    private Matrix3x2 clipView;
+    private int clipsPushed;
 
-    private static int PushAncestorClips(Transform from, in Matrix3x2 w2s, DrawList list)
+    private void PushClipAbove(RectTransform rt)
     {
-        int n = 0;
-        for (var t = from.Parent; t is not null; t = t.Parent)
-        {
-            if (!HasClip(t.GameObject) || t is not RectTransform rt) continue;
-            list.PushClip(ScreenBounds(rt, ScreenMatrix(rt, w2s)));
-            n++;
-        }
-        return n;
-    }
-
-    private static bool HasClip(GameObject go)
-    {
-        foreach (var c in go.components)
-            if ((c is Mask || c is RectMask) && c is Behaviour b && b.Enabled && !c.destroyed) return true;
-        return false;
+        clipList!.PushClip(ScreenBounds(rt, ScreenMatrix(rt, clipView)));
+        clipsPushed++;
     }
 
     /// <summary>The screen-aligned bounds of a rectangle through a local-to-screen matrix.</summary>
@@ -253,40 +235,23 @@ public sealed partial class UiSystem
         return Rect.Bounds(p);
     }
 
-    private void EmitNode(GameObject go, float alpha, in Matrix3x2 w2s, DrawList list, bool batchRoot)
+    private void EmitNode(GameObject go, NodeState above, in Matrix3x2 w2s, DrawList list, bool batchRoot)
     {
         if (go.destroyed || !go.ActiveInHierarchy) return;
+        var rules = NodeRules.Of(go);
+        if (rules.StartsOwnBatch && !batchRoot) return;
+        var state = above.Enter(rules);
+        // Transparent things are not drawn (they may still be tapped: see RaycastAll).
+        if (state.Alpha <= 0f) return;
         var comps = go.components;
-        bool clip = false, hideOwnGraphic = false;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (c.destroyed) continue;
-            switch (c)
-            {
-                case Canvas cv when !batchRoot && cv.Enabled && cv.OverrideSorting:
-                    return;
-                case CanvasGroup g when g.Enabled:
-                    alpha = g.IgnoreParentGroups ? g.Alpha : alpha * g.Alpha;
-                    break;
-                case Mask mk when mk.Enabled:
-                    clip = true;
-                    hideOwnGraphic |= !mk.ShowMaskGraphic;
-                    break;
-                case RectMask rm when rm.Enabled:
-                    clip = true;
-                    break;
-            }
-        }
-        if (alpha <= 0f) return;
         var m = ScreenMatrix(go.transform, w2s);
-        var ctx = new DrawContext(list, m, alpha);
+        var ctx = new DrawContext(list, m, state.Alpha);
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
             if (c is Graphic g)
             {
-                if (!hideOwnGraphic && g.IsActiveAndEnabled) Populate(g, ctx);
+                if (!rules.HidesOwnGraphic && g.IsActiveAndEnabled) Populate(g, ctx);
             }
             else if (c is SpriteRenderer sr)
             {
@@ -294,11 +259,10 @@ public sealed partial class UiSystem
             }
             else if (c is IDrawable d && EventRouting.CanReceive(c)) Draw(d, ctx);
         }
-        if (clip && go.transform is RectTransform rt) list.PushClip(ScreenBounds(rt, m), go);
-        else clip = false;
+        if (rules.Clips) list.PushClip(ScreenBounds((RectTransform)go.transform, m), go);
         var kids = go.transform.children;
-        for (int i = 0; i < kids.Count; i++) EmitNode(kids[i].gameObject, alpha, w2s, list, batchRoot: false);
-        if (clip) list.PopClip();
+        for (int i = 0; i < kids.Count; i++) EmitNode(kids[i].gameObject, state, w2s, list, batchRoot: false);
+        if (rules.Clips) list.PopClip();
     }
 
     private static void Populate(Graphic g, in DrawContext ctx)

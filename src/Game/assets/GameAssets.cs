@@ -3,7 +3,10 @@ using Engine;
 /// <summary>Registers every painted picture and code-built template of the app with a host's resource store.</summary>
 public static class GameAssets
 {
-    /// <summary>Registers the shared pictures, the card and table pictures and templates, and the dialog templates.</summary>
+    /// <summary>
+    /// Registers the shared pictures, the card and table pictures and templates, the dialog templates, and the reward
+    /// pop-up with its flying chip.
+    /// </summary>
     public static void Register(ResourceStore store)
     {
         UiSprites.Register(store);
@@ -11,5 +14,6 @@ public static class GameAssets
         TableSprites.Register(store);
         DialogAssets.Register(store);
         Tongits.TongitsTableScene.Register(store);
+        RewardPopupTemplate.Register(store);
     }
 }

@@ -2,16 +2,20 @@ using Engine;
 
 namespace Engine.Tests.Platform;
 
+/// <summary>
+/// The local ad service: delays counted in the host's game time (frames of 1/64 s here), events raised on worker
+/// threads. Tests wait for the service's steps to finish, never for an amount of time.
+/// </summary>
 public class AdMediationTests
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
+    private const float Step = 1f / 64f;
 
     /// <summary>Records the events of the service with the thread each arrived on.</summary>
     private sealed class Recorder
     {
         private readonly object gate = new();
         public readonly List<(string Event, int Thread)> Events = new();
-        public readonly SemaphoreSlim Arrived = new(0);
 
         public void Attach(IAdMediation ads)
         {
@@ -24,12 +28,6 @@ public class AdMediationTests
         public void Add(string e)
         {
             lock (gate) Events.Add((e, Environment.CurrentManagedThreadId));
-            Arrived.Release();
-        }
-
-        public void WaitFor(int count)
-        {
-            for (int i = 0; i < count; i++) Assert.True(Arrived.Wait(Timeout), "an ad event did not arrive");
         }
 
         public string[] Names
@@ -38,12 +36,12 @@ public class AdMediationTests
         }
     }
 
-    private static (HeadlessHost, LocalAdMediation, Recorder) Start(bool rewardedLoads = true, bool grantsReward = true)
+    private static (TestHost, LocalAdMediation, Recorder) Start(bool rewardedLoads = true, bool grantsReward = true)
     {
-        var host = new TestHost();
+        var host = new TestHost(new HostOptions { FixedStep = Step });
         var ads = (LocalAdMediation)host.Platform.Ads;
-        ads.Script.InitializeDelay = TimeSpan.Zero;
-        ads.Script.LoadDelay = TimeSpan.Zero;
+        ads.Script.InitializeDelay = TimeSpan.FromSeconds(0.25);
+        ads.Script.LoadDelay = TimeSpan.FromSeconds(0.5);
         ads.Script.RewardedLoads = rewardedLoads;
         ads.Script.GrantsReward = grantsReward;
         var rec = new Recorder();
@@ -51,18 +49,34 @@ public class AdMediationTests
         return (host, ads, rec);
     }
 
+    /// <summary>Runs <paramref name="frames"/> frames, then waits until the steps they made due have run.</summary>
+    private static void Run(TestHost host, LocalAdMediation ads, int frames)
+    {
+        host.RunFrames(frames);
+        Assert.True(ads.Scheduler.WaitUntilIdle(Timeout), "a step of the ad service did not finish");
+    }
+
     [Fact]
-    public void InitialisationAndLoadsReportOffTheMainThread()
+    public void DelaysAreCountedInGameTimeAndEventsArriveOffTheMainThread()
     {
         var (host, ads, rec) = Start();
         using var _ = host;
         int main = Environment.CurrentManagedThreadId;
-        ads.Initialize(this, () => rec.Add("initialised"));
-        rec.WaitFor(1);
-        Assert.True(ads.IsInitialized);
+        bool initialised = false;
+        ads.Initialize(this, () => initialised = true);
+        // Without frames no time passes, however long the test takes.
+        Assert.True(ads.Scheduler.WaitUntilIdle(Timeout));
+        Assert.False(ads.IsInitialized);
+        Run(host, ads, 15);
+        Assert.False(ads.IsInitialized);
+        Run(host, ads, 1);
+        Assert.True(ads.IsInitialized && initialised);
+
         ads.LoadRewardedVideo();
-        rec.WaitFor(1);
-        Assert.Equal(new[] { "initialised", "loaded" }, rec.Names);
+        Run(host, ads, 31);
+        Assert.Empty(rec.Names);
+        Run(host, ads, 1);
+        Assert.Equal(new[] { "loaded" }, rec.Names);
         Assert.All(rec.Events, e => Assert.NotEqual(main, e.Thread));
         Assert.True(ads.IsRewardedVideoLoaded);
     }
@@ -76,13 +90,14 @@ public class AdMediationTests
         var focus = new List<bool>();
         new GameObject("focus").AddComponent<FocusProbe>().Changed = focus.Add;
         ads.LoadRewardedVideo();
-        rec.WaitFor(1);
+        Run(host, ads, 32);
 
         Assert.True(ads.ShowRewardedVideo("FreeCoin"));
         Assert.False(ads.IsRewardedVideoLoaded);
         Assert.False(ads.ShowRewardedVideo("FreeCoin"));
-        host.RunFrame();
-        rec.WaitFor(3);
+        Run(host, ads, 1);
+        Assert.Equal(new[] { "loaded", "reward", "dismissed" }, rec.Names);
+        Run(host, ads, 32);
 
         Assert.Equal(new[] { "loaded", "reward", "dismissed", "loaded" }, rec.Names);
         Assert.All(rec.Events, e => Assert.NotEqual(main, e.Thread));
@@ -97,10 +112,11 @@ public class AdMediationTests
         var (host, ads, rec) = Start(grantsReward: false);
         using var _ = host;
         ads.LoadRewardedVideo();
-        rec.WaitFor(1);
+        Run(host, ads, 32);
         Assert.True(ads.ShowRewardedVideo("ReliefBenefits"));
-        host.RunFrame();
-        rec.WaitFor(2);
+        // The video closes in the next frame; the new load is asked for from the worker that reports the dismissal.
+        Run(host, ads, 1);
+        Run(host, ads, 32);
         Assert.Equal(new[] { "loaded", "dismissed", "loaded" }, rec.Names);
     }
 
@@ -112,7 +128,8 @@ public class AdMediationTests
         ads.Script.InterstitialLoads = false;
         ads.LoadRewardedVideo();
         ads.LoadInterstitial();
-        Thread.Sleep(200);
+        Run(host, ads, 40);
+        Assert.Equal(0, ads.Scheduler.Pending);
         Assert.False(ads.IsRewardedVideoLoaded);
         Assert.False(ads.ShowRewardedVideo("NotEnoughCoins"));
         Assert.False(ads.ShowInterstitial("Home"));
@@ -126,11 +143,14 @@ public class AdMediationTests
         using var __ = host;
         Assert.False(ads.ShowInterstitial("Home"));
         ads.LoadInterstitial();
-        Assert.True(SpinWait.SpinUntil(() => ads.IsInterstitialLoaded, Timeout));
+        Run(host, ads, 32);
+        Assert.True(ads.IsInterstitialLoaded);
         Assert.True(ads.ShowInterstitial("Game"));
         Assert.False(ads.IsInterstitialLoaded);
-        host.RunFrame();
-        Assert.True(SpinWait.SpinUntil(() => ads.IsInterstitialLoaded, Timeout));
+        Run(host, ads, 1);
+        Assert.False(ads.IsInterstitialLoaded);
+        Run(host, ads, 32);
+        Assert.True(ads.IsInterstitialLoaded);
     }
 
     [Fact]
@@ -138,14 +158,14 @@ public class AdMediationTests
     {
         var (host, ads, rec) = Start();
         using var _ = host;
-        ((TestHost)host).ExpectError("boom");
+        host.ExpectError("boom");
         ads.RewardedVideoLoaded += () => throw new InvalidOperationException("boom");
         ads.RewardedVideoLoaded += () => rec.Add("second");
         ads.LoadRewardedVideo();
-        rec.WaitFor(2);
+        // The handler runs on a worker thread, in the step that the 32nd frame made due: the run fails at the next frame.
+        Run(host, ads, 32);
         Assert.Equal(new[] { "loaded", "second" }, rec.Names);
-        Assert.True(SpinWait.SpinUntil(() => host.Fault is not null, Timeout));
-        // The handler ran on a worker thread: the run fails on the main thread, at the next frame.
+        Assert.NotNull(host.Fault);
         var e = Assert.Throws<HostFaultedException>(() => host.RunFrame());
         Assert.Equal("boom", e.InnerException!.Message);
         Assert.Contains("the loaded handler", e.Where, StringComparison.Ordinal);
@@ -156,12 +176,25 @@ public class AdMediationTests
     {
         var (host, ads, rec) = Start();
         using var _ = host;
-        ads.Script.LoadDelay = TimeSpan.FromMilliseconds(50);
         ads.LoadRewardedVideo();
         ads.CleanUp();
-        Thread.Sleep(300);
+        Run(host, ads, 40);
         Assert.Empty(rec.Names);
         Assert.False(ads.ShowRewardedVideo("FreeCoin"));
+    }
+
+    [Fact]
+    public void NothingTheServiceScheduledRunsAfterItsHost()
+    {
+        var (host, ads, rec) = Start();
+        ads.LoadRewardedVideo();
+        host.RunFrames(10);
+        Assert.Equal(1, ads.Scheduler.Pending);
+        host.Dispose();
+        Assert.Equal(0, ads.Scheduler.Pending);
+        ads.LoadInterstitial();
+        Assert.Equal(0, ads.Scheduler.Pending);
+        Assert.Empty(rec.Names);
     }
 
     private sealed class FocusProbe : Behaviour

@@ -71,9 +71,17 @@ public sealed class AnalyticsTests : IDisposable
     public async Task TheReadinessCheckContinuesOnAWorkerThread(DependencyStatus status)
     {
         using var analytics = new JsonLinesAnalytics(null, () => DateTime.Now) { Readiness = status };
-        int caller = Environment.CurrentManagedThreadId;
-        var done = new TaskCompletionSource<(DependencyStatus, int, bool)>();
-        analytics.CheckDependencies(s => done.SetResult((s, Environment.CurrentManagedThreadId, Thread.CurrentThread.IsThreadPoolThread)));
+        var done = new TaskCompletionSource<(DependencyStatus, int, bool)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Asked from a thread of its own (not a pool thread, as an async test's may be), so the answer's thread is
+        // surely another one.
+        int caller = 0;
+        var asker = new Thread(() =>
+        {
+            caller = Environment.CurrentManagedThreadId;
+            analytics.CheckDependencies(s => done.SetResult((s, Environment.CurrentManagedThreadId, Thread.CurrentThread.IsThreadPoolThread)));
+        });
+        asker.Start();
+        asker.Join();
         var (got, thread, pool) = await done.Task.WaitAsync(TimeSpan.FromSeconds(10));
         Assert.Equal(status, got);
         Assert.NotEqual(caller, thread);

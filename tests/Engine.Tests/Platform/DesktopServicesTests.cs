@@ -32,9 +32,9 @@ public class DesktopServicesTests
         var launcher = new RecordingProcessLauncher();
         using var notifier = new DesktopNotifier(() => launcher, "Tongits");
         notifier.Schedule("Later", "a", TimeSpan.FromMilliseconds(30));
-        notifier.Schedule("Never", "b", TimeSpan.FromSeconds(30));
+        notifier.Schedule("Never", "b", TimeSpan.FromHours(1));
         Assert.Equal(2, notifier.PendingCount);
-        Assert.True(SpinWait.SpinUntil(() => launcher.Launches.Count == 1, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => launcher.Launches.Count == 1, TimeSpan.FromSeconds(30)));
         Assert.Equal("Later", launcher.Launches[0].Arguments[2]);
         notifier.CancelAll();
         Assert.Equal(0, notifier.PendingCount);

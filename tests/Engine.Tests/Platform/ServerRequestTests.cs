@@ -16,9 +16,11 @@ public class ServerRequestTests
         }
     }
 
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     private static async Task<ServerRequest> Finished(ServerRequest r)
     {
-        for (int i = 0; i < 200 && !r.IsDone; i++) await Task.Delay(10);
+        await r.Completion.WaitAsync(Patience);
         return r;
     }
 
@@ -89,6 +91,7 @@ public class ServerRequestTests
         r.Dispose();
         Assert.True(r.IsDone);
         Assert.NotEqual("", r.Error);
-        await seenCancel.Task.WaitAsync(TimeSpan.FromSeconds(5));
+        await r.Completion.WaitAsync(Patience);
+        await seenCancel.Task.WaitAsync(Patience);
     }
 }

@@ -145,4 +145,105 @@ public class RoutineStopTests
         host.RunFrames(12);
         for (int i = 0; i < 1000; i++) Assert.Equal(Math.Max(1, i % 10), resumed[i]);
     }
+
+    [Fact]
+    public void RoutinesStoppedByHandleLeaveTheirHostsList()
+    {
+        using var host = new TestHost();
+        var h = new GameObject("h").AddComponent<Host0>();
+        var handles = Enumerable.Range(0, 50).Select(_ => h.StartRoutine(new Counter().Forever())).ToList();
+        foreach (var r in handles) r.Stop();
+        Assert.Empty(h.routines!);
+        host.RunFrame();
+        Assert.Equal(0, host.Routines.Count);
+    }
+
+    /// <summary>A table whose count-down restarts when a player arrives, started and stopped by name.</summary>
+    public sealed class Table : Behaviour
+    {
+        public readonly List<string> Log = new();
+        public int ArriveAt = -1;
+        private int countDowns;
+
+        private IEnumerator UpdateState()
+        {
+            StopRoutine("CountDown");
+            Log.Add("update");
+            StartRoutine("CountDown");
+            yield break;
+        }
+
+        private IEnumerator CountDown()
+        {
+            int run = ++countDowns;
+            for (int n = 3; n >= 1; n--)
+            {
+                Log.Add($"count {run}: {n}");
+                if (run == 1 && n == ArriveAt)
+                {
+                    // A player arrives inside the count-down: the state update stops this very routine.
+                    StartRoutine("UpdateState");
+                    Log.Add($"count {run} goes on to the end of its step");
+                }
+                yield return new WaitForSeconds(1f);
+            }
+            Log.Add($"count {run}: ready");
+        }
+    }
+
+    [Fact]
+    public void RoutinesStartAndStopByNameAndARestartInsideTheRoutineLeavesOneRunning()
+    {
+        using var host = new TestHost(new HostOptions { FixedStep = 0.25f });
+        var table = new GameObject("table").AddComponent<Table>();
+        table.ArriveAt = 2;
+        var first = table.StartRoutine("UpdateState");
+        Assert.NotNull(first);
+        host.RunSeconds(10f);
+        Assert.Equal(new[]
+        {
+            "update", "count 1: 3", "count 1: 2", "update", "count 2: 3", "count 1 goes on to the end of its step",
+            "count 2: 2", "count 2: 1", "count 2: ready",
+        }, table.Log);
+        Assert.Empty(table.routines!);
+    }
+
+    [Fact]
+    public void StoppingByNameStopsEveryInstanceOnItsHostOnly()
+    {
+        using var host = new TestHost();
+        var a = new GameObject("a").AddComponent<Host0>();
+        var b = new GameObject("b").AddComponent<Host0>();
+        var ca = new Counter();
+        var cb = new Counter();
+        var other = new Counter();
+        a.StartRoutine(ca.Forever());
+        a.StartRoutine(ca.Forever());
+        a.StartRoutine(other.Forever().Named());
+        b.StartRoutine(cb.Forever());
+        a.StopRoutine("Forever");
+        host.RunFrames(2);
+        Assert.Equal((2, 2), (ca.Steps, ca.CleanUps));
+        Assert.Equal((3, 0), (cb.Steps, cb.CleanUps));
+        Assert.Equal(3, other.Steps);
+        a.StopRoutine("NoSuchRoutine");
+    }
+
+    [Fact]
+    public void StartingAMissingRoutineByNameLogsAndGivesNone()
+    {
+        using var host = new TestHost();
+        host.ExpectError("Routine 'Nothing' couldn't be started");
+        var h = new GameObject("h").AddComponent<Host0>();
+        Assert.Null(h.StartRoutine("Nothing"));
+    }
+}
+
+internal static class RoutineNames
+{
+    /// <summary>Wraps a routine in an iterator of another name.</summary>
+    public static IEnumerator Named(this IEnumerator body)
+    {
+        while (body.MoveNext()) yield return body.Current;
+    }
 }

@@ -101,6 +101,35 @@ public class SettingsHostTests
         protected internal override void OnQuit() => Settings.SetString("TongitsGuideData.json", "saved");
     }
 
+    public static TheoryData<string, Action<HeadlessHost>> Endings => new()
+    {
+        { "quit", h => { h.Quit(); h.RunFrame(); } },
+        { "disposed", h => h.Dispose() },
+    };
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void TheEndOfTheRunWritesEvenInsideThePauseAfterAFailedWrite(string when, Action<HeadlessHost> end)
+    {
+        _ = when;
+        using var folder = new TempFolder();
+        using var host = new TestHost(new HostOptions { DataDirectory = folder.Path });
+        host.ExpectError("cannot write");
+        bool diskFull = true;
+        host.Settings.BeforeReplace = _ => { if (diskFull) throw new IOException("disk full"); };
+        Settings.SetInt("Money", 100);
+        host.RunFrame();
+        Assert.Null(OnDisk(folder, "Money"));
+        // The disk has room again, but the per-frame write waits out its pause; the balance changes meanwhile.
+        diskFull = false;
+        Settings.SetInt("Money", 250);
+        host.RunFrames(3);
+        Assert.Null(OnDisk(folder, "Money"));
+        end(host);
+        var store = SettingsStore.Open(folder.Path);
+        Assert.Equal(250, store.GetInt("Money"));
+    }
+
     [Fact]
     public void TheFacadeNeedsARunningHost()
     {

@@ -199,14 +199,6 @@ public class SettingsPersistenceTests
         { "binary", "\u0000\u0001\u00ff\u0002" },
         { "an array", "[1, 2, 3]" },
         { "null", "null" },
-        { "section not an object", "{\"int\": [1]}" },
-        { "unknown section", "{\"ints\": {\"a\": 1}}" },
-        { "text in the integers", "{\"int\": {\"a\": \"1\"}}" },
-        { "fraction in the integers", "{\"int\": {\"a\": 1.5}}" },
-        { "integer out of range", "{\"int\": {\"a\": 2147483648}}" },
-        { "float out of range", "{\"float\": {\"a\": 1e39}}" },
-        { "number in the strings", "{\"string\": {\"a\": 1}}" },
-        { "a key twice", "{\"int\": {\"a\": 1}, \"string\": {\"a\": \"1\"}}" },
     };
 
     [Theory]
@@ -233,6 +225,42 @@ public class SettingsPersistenceTests
         store.SetInt("a", 2);
         store.Save();
         Assert.Equal(2, SettingsStore.Open(folder.Path, clock).GetInt("a"));
+    }
+
+    // case, the file, the keys that still load; every other key reads as absent.
+    public static TheoryData<string, string, string[]> UnreadableEntries => new()
+    {
+        { "section not an object", "{\"int\": [1], \"string\": {\"name\": \"Ana\"}}", ["name"] },
+        { "unknown section", "{\"ints\": {\"a\": 1}, \"int\": {\"b\": 2}}", ["b"] },
+        { "text in the integers", "{\"int\": {\"a\": \"1\", \"b\": 2}}", ["b"] },
+        { "fraction in the integers", "{\"int\": {\"a\": 1.5, \"b\": 2}}", ["b"] },
+        { "integer out of range", "{\"int\": {\"Money\": 2147483648, \"b\": 2}}", ["b"] },
+        { "float out of range", "{\"float\": {\"a\": 1e39, \"c\": 0.5}, \"int\": {\"b\": 2}}", ["c", "b"] },
+        { "number in the strings", "{\"string\": {\"a\": 1, \"name\": \"Ana\"}}", ["name"] },
+        { "a key twice", "{\"int\": {\"a\": 1}, \"string\": {\"a\": \"1\"}}", ["a"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableEntries))]
+    public void AnUnreadableEntryIsLeftOutLoggedAndTheRestLoads(string what, string content, string[] loaded)
+    {
+        _ = what;
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(SettingsStore.FileName), content);
+        var clock = new ManualClock(new DateTime(2026, 12, 27, 15, 30, 0));
+        using var log = Log.Capture();
+
+        var store = SettingsStore.Open(folder.Path, clock);
+
+        foreach (var key in loaded) Assert.True(store.HasKey(key), key);
+        foreach (var key in new[] { "a", "b", "c", "name", "Money" }.Except(loaded)) Assert.False(store.HasKey(key), key);
+        var error = Assert.Single(log.Messages(LogLevel.Error));
+        Assert.Contains("left out", error, StringComparison.Ordinal);
+        // The file stays, and a copy of it as it was is kept, since the next write drops what was left out.
+        const string copy = "settings.json.corrupt-20261227-153000";
+        Assert.Equal(new[] { SettingsStore.FileName, copy }, folder.Names());
+        Assert.Equal(content, File.ReadAllText(folder.File(copy)));
+        Assert.False(store.HasUnsavedChanges);
     }
 
     [Fact]

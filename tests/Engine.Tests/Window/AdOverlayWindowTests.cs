@@ -6,7 +6,7 @@ namespace Engine.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class AdOverlayWindowTests
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
 
     private sealed class Probe : Behaviour
     {
@@ -39,6 +39,13 @@ public class AdOverlayWindowTests
         return (host, ads, title);
     }
 
+    /// <summary>Runs frames until the ad service's steps have finished and <paramref name="condition"/> holds.</summary>
+    private static void Settle(RaylibHost host, LocalAdMediation ads, Func<bool> condition, string what)
+    {
+        RunUntil(host, () => ads.Scheduler.WaitUntilIdle(TimeSpan.Zero) && condition(), what);
+        Assert.True(ads.Scheduler.WaitUntilIdle(Timeout), "a step of the ad service did not finish");
+    }
+
     [WindowFact]
     public void AnInterstitialCoversTheAppUntilItsCloseButtonIsClicked()
     {
@@ -47,7 +54,7 @@ public class AdOverlayWindowTests
         using var _ = host;
         var probe = new GameObject("probe").AddComponent<Probe>();
         ads.LoadInterstitial();
-        Assert.True(SpinWait.SpinUntil(() => ads.IsInterstitialLoaded, Timeout));
+        Settle(host, ads, () => ads.IsInterstitialLoaded, "the interstitial to load");
         Assert.True(ads.ShowInterstitial("Home"));
         Assert.True(host.IsShowingAd);
         host.RunFrame(1f / 60f);
@@ -69,7 +76,7 @@ public class AdOverlayWindowTests
         XDo.Run("mouseup", "1");
         Assert.Equal(new[] { false, true }, probe.Focus);
         // The next interstitial is loaded after this one closed.
-        Assert.True(SpinWait.SpinUntil(() => ads.IsInterstitialLoaded, Timeout));
+        Settle(host, ads, () => ads.IsInterstitialLoaded, "the next interstitial to load");
     }
 
     [WindowFact]
@@ -83,10 +90,10 @@ public class AdOverlayWindowTests
         ads.RewardedVideoFinishedWithReward += () => events.Enqueue(("reward", Environment.CurrentManagedThreadId));
         ads.RewardedVideoDismissed += () => events.Enqueue(("dismissed", Environment.CurrentManagedThreadId));
         ads.LoadRewardedVideo();
-        Assert.True(SpinWait.SpinUntil(() => ads.IsRewardedVideoLoaded, Timeout));
+        Settle(host, ads, () => ads.IsRewardedVideoLoaded, "the video to load");
         Assert.True(ads.ShowRewardedVideo("FreeCoin"));
         RunUntil(host, () => !host.IsShowingAd, "the count-down");
-        Assert.True(SpinWait.SpinUntil(() => events.Count >= 2, Timeout));
+        Settle(host, ads, () => events.Count >= 2, "the reward and the dismissal");
         Assert.Equal(new[] { "reward", "dismissed" }, events.Select(e => e.Item1));
         Assert.All(events, e => Assert.NotEqual(main, e.Item2));
     }
@@ -101,7 +108,7 @@ public class AdOverlayWindowTests
         ads.RewardedVideoFinishedWithReward += () => events.Enqueue("reward");
         ads.RewardedVideoDismissed += () => events.Enqueue("dismissed");
         ads.LoadRewardedVideo();
-        Assert.True(SpinWait.SpinUntil(() => ads.IsRewardedVideoLoaded, Timeout));
+        Settle(host, ads, () => ads.IsRewardedVideoLoaded, "the video to load");
         Assert.True(ads.ShowRewardedVideo("ReliefBenefits"));
         host.RunFrame(1f / 60f);
         var window = XDo.FindWindow(title);
@@ -109,8 +116,8 @@ public class AdOverlayWindowTests
         XDo.Run("keydown", "Escape");
         RunUntil(host, () => !host.IsShowingAd, "the back key");
         XDo.Run("keyup", "Escape");
-        Assert.True(SpinWait.SpinUntil(() => events.Count >= 1, Timeout));
-        Thread.Sleep(100);
+        // Once the service's steps are done, the dismissal has arrived and no reward will.
+        Settle(host, ads, () => events.Count >= 1, "the dismissal");
         Assert.Equal(new[] { "dismissed" }, events);
     }
 }

@@ -6,13 +6,31 @@ namespace Engine.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class AudioDeviceTests
 {
+    // The device plays in real time on its own thread: the tests wait for what they check, with room for a loaded
+    // machine, and never assert how far it got in a given time.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>Runs frames (at the window's pace) until <paramref name="condition"/> holds; false when patience ran out.</summary>
+    private static bool RunUntil(RaylibHost host, Func<bool> condition)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed > Patience) return false;
+            host.RunFrame(1f / 60f);
+            Thread.Sleep(5);
+        }
+        return true;
+    }
+
+    /// <summary>Runs frames for at least <paramref name="seconds"/> of real time (to see that something does not change).</summary>
     private static void RunFor(RaylibHost host, float seconds)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (watch.Elapsed.TotalSeconds < seconds)
         {
             host.RunFrame(1f / 60f);
-            Thread.Sleep(10);
+            Thread.Sleep(5);
         }
     }
 
@@ -29,21 +47,19 @@ public class AudioDeviceTests
         source.Clip = new MusicLoop(120f).Part("C4 E4 G4 C5").Build("bgm");
         source.Loop = true;
         source.Play();
-        RunFor(host, 0.8f);
+        Assert.True(RunUntil(host, () => source.Time > 0.1f), $"the music stream did not advance ({source.Time} s)");
         Assert.True(source.IsPlaying);
-        float played = source.Time;
-        Assert.True(played > 0.1f, $"the music stream did not advance ({played} s)");
 
         source.Pause();
         float held = source.Time;
-        RunFor(host, 0.5f);
+        // Paused, the position holds however long the frames run.
+        RunFor(host, 0.3f);
         Assert.Equal(held, source.Time);
         Assert.False(source.IsPlaying);
 
         source.Play();
-        RunFor(host, 0.6f);
+        Assert.True(RunUntil(host, () => source.Time != held), "the music did not play on after the pause");
         Assert.True(source.IsPlaying);
-        Assert.NotEqual(held, source.Time);
 
         source.Stop();
         Assert.False(source.IsPlaying);
@@ -72,7 +88,6 @@ public class AudioDeviceTests
         source.Clip = Synth.Tone("short", 440f, 0.2f);
         source.Play();
         Assert.True(source.IsPlaying);
-        RunFor(host, 1.5f);
-        Assert.False(source.IsPlaying);
+        Assert.True(RunUntil(host, () => !source.IsPlaying), "the clip did not run out");
     }
 }

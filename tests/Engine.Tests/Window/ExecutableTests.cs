@@ -119,6 +119,30 @@ public class ExecutableTests
     }
 
     [WindowFact]
+    public void WithoutASoundDeviceItSaysSoInOneClearLine()
+    {
+        var data = TempData();
+        var alsa = Path.Combine(Path.GetTempPath(), "tongits-no-card-" + Guid.NewGuid().ToString("N") + ".conf");
+        // ALSA's own configuration with a default device on a card that no machine has.
+        File.WriteAllText(alsa, "</usr/share/alsa/alsa.conf>\npcm.!default { type hw card 97 }\nctl.!default { type hw card 97 }\n");
+        try
+        {
+            var (code, errors) = Start(i => i.Environment["ALSA_CONFIG_PATH"] = alsa, "--frames", "3", "--data", data);
+            Assert.True(code == 0, errors);
+            // A desktop with a sound server still has a device; the CI machine has none.
+            if (CiEnvironment.IsCi) Assert.Contains(RaylibHostNoSound, errors.Split('\n').Select(l => l.Trim()));
+            Assert.DoesNotContain("Exception", errors);
+        }
+        finally
+        {
+            File.Delete(alsa);
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private const string RaylibHostNoSound = Engine.Raylib.RaylibHost.NoSoundDevice;
+
+    [WindowFact]
     public void InTheWindowItSavesItsLastFrame()
     {
         var data = TempData();

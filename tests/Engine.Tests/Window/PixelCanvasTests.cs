@@ -3,6 +3,7 @@ using Engine.Raylib;
 
 namespace Engine.Tests.Window;
 
+[Collection(WindowCollection.Name)]
 public class PixelCanvasTests
 {
     private static float Alpha(PixelCanvas c, int x, int y) => c.GetPixel(x, y).A;

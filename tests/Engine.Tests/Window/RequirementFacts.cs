@@ -4,7 +4,7 @@ namespace Engine.Tests.Window;
 
 /// <summary>
 /// A test that needs a display. It is skipped, with the reason, only on a machine that has none; on the CI machine
-/// (CI set) it always runs, so a missing display there fails it instead of hiding it.
+/// (CI set, and not to "false") it always runs, so a missing display there fails it instead of hiding it.
 /// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
@@ -13,7 +13,7 @@ public sealed class WindowFactAttribute : FactAttribute
         if (!IsCi && !DisplayCheck.HasDisplay(out var reason)) Skip = "No window can be opened here: " + reason + ".";
     }
 
-    internal static bool IsCi => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"));
+    internal static bool IsCi => CiEnvironment.IsCi;
 }
 
 /// <summary>A test that needs an installed TrueType font; skipped only off the CI machine when there is none.</summary>

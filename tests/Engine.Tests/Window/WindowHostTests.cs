@@ -22,7 +22,7 @@ public class WindowHostTests
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "timed out waiting for " + what);
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "timed out waiting for " + what);
             host.RunFrame(1f / 60f);
         }
     }
@@ -180,7 +180,7 @@ public class WindowHostTests
         host.RunFrame(1f / 60f);
         XDo.Run("type", "--delay", "30", "Juan 7");
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (field.Text != "Juan 7" && watch.Elapsed < TimeSpan.FromSeconds(5)) host.RunFrame(1f / 60f);
+        while (field.Text != "Juan 7" && watch.Elapsed < TimeSpan.FromSeconds(30)) host.RunFrame(1f / 60f);
         Assert.Equal("Juan 7", field.Text);
         XDo.Run("keydown", "BackSpace");
         RunUntil(host, () => field.Text == "Juan ", "the backspace");

@@ -2,6 +2,7 @@ using Engine.Raylib;
 
 namespace Engine.Tests.Window;
 
+[Collection(WindowCollection.Name)]
 public class WindowLayoutTests
 {
     [Theory]

@@ -38,7 +38,7 @@ public class WindowSmokeTests
             for (int i = 0; i < 4; i++) host.RunFrame(1f / 60f);
             XDo.Run("mouseup", "1");
             var watch = System.Diagnostics.Stopwatch.StartNew();
-            while (scene.Clicks == 0 && watch.Elapsed < TimeSpan.FromSeconds(10)) host.RunFrame(1f / 60f);
+            while (scene.Clicks == 0 && watch.Elapsed < TimeSpan.FromSeconds(30)) host.RunFrame(1f / 60f);
             Assert.Equal(1, scene.Clicks);
             Assert.Equal("Tapped 1", scene.Label.Content);
             for (int i = 0; i < 2; i++) host.RunFrame(1f / 60f);

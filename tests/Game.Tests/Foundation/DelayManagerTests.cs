@@ -179,6 +179,23 @@ public class DelayManagerTests
     }
 
     [Fact]
+    public void AListFirstTouchedInsideATemplateBuilderRunsItsEntries()
+    {
+        using var host = new TestHost(new HostOptions { FixedStep = Step });
+        int fired = 0;
+        host.Resources.RegisterTemplate("prefab/row", () =>
+        {
+            DelayManager.DelayCallBack(0f, () => fired++);
+            DelayManager.DontDestroy();
+            return new GameObject("row");
+        });
+        Resources.Load<GameObject>("prefab/row");
+        host.RunFrames(3);
+        Assert.Equal(1, fired);
+        Assert.True(DelayManager.Instance.GameObject.Scene!.IsPersistent);
+    }
+
+    [Fact]
     public void AFailingCallbackFailsAHeadlessRun()
     {
         using var host = NewHost();

@@ -58,7 +58,9 @@ public class GraphicsAndRequestHelperTests
     {
         using var host = new TestHost();
         var (results, routine, request) = Start(host, new Scripted(_ => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK))), 5f);
-        host.RunUntil(() => routine.IsFinished, TimeSpan.FromSeconds(10));
+        // The answer arrives on a worker in real time; frames run far faster, so the test waits for it first.
+        Assert.True(SpinWait.SpinUntil(() => request.IsDone, TimeSpan.FromSeconds(30)));
+        host.RunUntil(() => routine.IsFinished, TimeSpan.FromSeconds(30));
         Assert.Equal(new[] { true }, results);
         Assert.True(request.IsDone);
     }
@@ -67,8 +69,9 @@ public class GraphicsAndRequestHelperTests
     public void ARequestWithAnErrorReportsFailure()
     {
         using var host = new TestHost();
-        var (results, routine, _) = Start(host, new Scripted(_ => Task.FromResult(new HttpResponseMessage(HttpStatusCode.InternalServerError))), 5f);
-        host.RunUntil(() => routine.IsFinished, TimeSpan.FromSeconds(10));
+        var (results, routine, request) = Start(host, new Scripted(_ => Task.FromResult(new HttpResponseMessage(HttpStatusCode.InternalServerError))), 5f);
+        Assert.True(SpinWait.SpinUntil(() => request.IsDone, TimeSpan.FromSeconds(30)));
+        host.RunUntil(() => routine.IsFinished, TimeSpan.FromSeconds(30));
         Assert.Equal(new[] { false }, results);
     }
 

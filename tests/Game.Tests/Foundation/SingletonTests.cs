@@ -15,6 +15,56 @@ public class SingletonTests : IDisposable
     public sealed class Quitter : MonoSingleton<Quitter> { }
     public sealed class Late : MonoSingleton<Late> { }
 
+    public sealed class Ticking : MonoSingleton<Ticking>
+    {
+        public int Created, Updates;
+
+        protected override void OnCreate()
+        {
+            base.OnCreate();
+            Created++;
+        }
+
+        protected override void OnUpdate() => Updates++;
+    }
+
+    public static TheoryData<string> Builders => new() { "scene", "template" };
+
+    [Theory]
+    [MemberData(nameof(Builders))]
+    public void AManagerFirstTouchedInsideABuilderIsRegisteredLiveAndKept(string builder)
+    {
+        using var host = new TestHost();
+        Ticking? seen = null;
+        int createdInside = -1;
+        void Touch()
+        {
+            seen = Ticking.instance;
+            createdInside = seen!.Created;
+        }
+        host.Resources.RegisterTemplate("prefab/row", () =>
+        {
+            if (builder == "template") Touch();
+            return new GameObject("row");
+        });
+        host.Scenes.Register("Home", () =>
+        {
+            if (builder == "scene") Touch();
+            else Resources.Load<GameObject>("prefab/row");
+        });
+        host.Scenes.Register("Table", () => { });
+        host.Scenes.LoadNow("Home");
+        host.Scenes.LoadNow("Table");
+        host.RunFrames(3);
+
+        // Its creation hook ran inside the accessor (no creation-order error), and it lives on after the scene.
+        Assert.Equal(1, createdInside);
+        Assert.Same(seen, Ticking.instance);
+        Assert.Equal(3, seen!.Updates);
+        Assert.True(seen.GameObject.Scene!.IsPersistent);
+        Assert.Null(Resources.Load<GameObject>("prefab/row")!.GetComponentInChildren<Ticking>(includeInactive: true));
+    }
+
     [Fact]
     public void TheFirstAccessCreatesAPersistentObjectNamedAfterTheFullTypeName()
     {

@@ -1,7 +1,7 @@
 namespace Game.Tests.Tongits;
 
 /// <summary>
-/// The best-partition search written out step by step as its rules state it, without any pruning: a grid of
+/// The best-partition search written out step by step, without any pruning: a grid of
 /// suits by ranks, the conflict cards in grid order, every one of the 2^k choices (set before run, the last
 /// conflict card changing fastest), the candidate builders, and "replace only when strictly better".
 /// Groups come back as id lists in the builder's card order.

@@ -4,8 +4,8 @@ namespace Game.Tests.Tongits;
 
 /// <summary>
 /// Seeded random hands checked against the exhaustive model (best totals under both rankings, deadwood, full meld,
-/// best grouping with a discard) and against the unpruned search as its rules state it (the same groups, ties
-/// included). A failure names the seed, the hand and both answers.
+/// best grouping with a discard) and against the best-partition search written out without pruning (the same
+/// groups, ties included). A failure names the seed, the hand and both answers.
 /// </summary>
 public class PartitionOracleTests
 {
@@ -105,7 +105,7 @@ public class PartitionOracleTests
             if (withTarget.CardsFirstHolding is { } holding) Assert.True(holding == TotalsOf(by), $"{context}\n engine {HandText.Show(by)}\n oracle {holding}");
             else Assert.Empty(by);
 
-            // Exactly the specified search's answer, ties included.
+            // Exactly the answer of the search written out without pruning, ties included.
             Assert.Equal(Ids(LiteralPartition.Best(ids, false, false)), Ids(best));
             Assert.Equal(Ids(LiteralPartition.Best(ids, false, true)), Ids(byScore));
             Assert.Equal(Ids(LiteralPartition.Best(ids, false, false, ids[0])), Ids(by));

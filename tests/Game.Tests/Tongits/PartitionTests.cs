@@ -196,26 +196,29 @@ public class PartitionTests
         using var f = new CardFixture();
         var loose = f.Cards("As 3c 5d 7h 9s Jc Kd 2h 4s 6c 8d Th Qs");
         var dense = f.Cards("4s 5s 6s 4h 5h 6h 4c 5c 6c 4d 5d SJ BJ");
-        f.Engine.GetCardsBestScore(TongitsMode.Joker, loose, null);
-        f.Engine.GetBestGroups_Joker(loose, GameGroupHelp.CompareTo);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        void Scoring()
         {
             f.Engine.GetCardsBestScore(TongitsMode.Joker, loose, null);
             f.Engine.GetCardsBestScore(TongitsMode.Normal, loose, null);
             f.Engine.CheckFullMeld(dense, TongitsMode.Normal, out _);
         }
-        long scoring = GC.GetAllocatedBytesForCurrentThread() - before;
+        void Grouping() => f.Engine.GetBestGroups_Joker(loose, GameGroupHelp.CompareTo);
 
-        before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) f.Engine.GetBestGroups_Joker(loose, GameGroupHelp.CompareTo);
-        long emptyResults = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Every path is warmed first, so that what the runtime makes once (type loading, compiled code) is not
+        // counted; the least of three measured rounds is the searches' own figure.
+        const int calls = 1000;
+        for (int i = 0; i < 200; i++)
+        {
+            Scoring();
+            Grouping();
+        }
+        long scoring = Allocations.Least(Scoring, calls);
+        long emptyResults = Allocations.Least(Grouping, calls);
 
         // No meld: nothing at all for the deadwood, one empty list per grouping, and the failed full-meld test
         // (a joker without the Joker mode) makes only its empty answer.
-        Assert.True(scoring <= 100 * 32, $"{scoring} bytes");
-        Assert.True(emptyResults <= 100 * 32, $"{emptyResults} bytes");
+        Assert.True(scoring <= calls * 32, $"{scoring} bytes for {calls} rounds ({(double)scoring / calls:0.##} per round)");
+        Assert.True(emptyResults <= calls * 32, $"{emptyResults} bytes for {calls} calls ({(double)emptyResults / calls:0.##} per call)");
     }
 
     private static ulong Mask(string text) => HandText.Ids(text).Aggregate(0UL, (m, id) => m | 1UL << id);

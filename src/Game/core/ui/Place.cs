@@ -34,7 +34,7 @@ public enum Edge9
 
 /// <summary>
 /// A rectangle's placement in its parent: anchors, pivot, anchored position and size delta, made by the presets
-/// (<see cref="Fill"/>, <see cref="At"/>, <see cref="Centre"/>, the edge bands) that every scene builder uses.
+/// (<see cref="Fill"/>, <see cref="At"/>, <see cref="Centre(Vector2, Vector2)"/>, the edge bands) that every scene builder uses.
 /// </summary>
 public readonly record struct Place(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position, Vector2 Size)
 {

@@ -78,7 +78,9 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>
             return;
         }
         if (found.Count == 1) return;
-        var go = new GameObject();
+        // Made outside any scene or template being built, so that its creation hook runs inside the add call even
+        // when a builder is the first to touch the accessor, and it never becomes part of a template.
+        var go = GameObject.CreateLive();
         var component = go.AddComponent<T>();
         Register(component);
         go.Name = "(singleton) " + typeof(T).FullName;

@@ -44,7 +44,8 @@ public sealed partial class DelayManager : Behaviour
         {
             var r = Registered;
             if (r != null) return r;
-            var made = new GameObject("DelayManager").AddComponent<DelayManager>();
+            // Made outside any build in progress, so that a builder may schedule: its creation hook runs at once.
+            var made = GameObject.CreateLive("DelayManager").AddComponent<DelayManager>();
             Register(made);
             return made;
         }

@@ -17,7 +17,7 @@ public partial class GameGroupHelp
     /// <summary>A hand in display order, one cell per position.</summary>
     public readonly BufData2[] buf2 = new BufData2[18];
 
-    /// <summary>Scratch counters of <see cref="CheckMeld"/>, one per rank.</summary>
+    /// <summary>Scratch counters of <see cref="CheckMeld(ReadOnlySpan{int})"/>, one per rank.</summary>
     private static readonly int[] checkHelp = new int[13];
 
     private readonly PartitionSearch search = new();

@@ -42,7 +42,7 @@ internal sealed partial class PartitionSearch
         return found || builderFound;
     }
 
-    /// <summary>The joker builder's own search, as the rules state it: its first best candidate, optimal or not.</summary>
+    /// <summary>The joker builder's own search, step for step: its first best candidate, optimal or not.</summary>
     internal bool BuilderBestJoker(ulong hand, PartitionRanking rank)
     {
         PrepareJoker(hand, rank);

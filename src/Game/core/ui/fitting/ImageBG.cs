@@ -3,7 +3,7 @@ using Engine;
 
 /// <summary>
 /// Fits a background picture laid out for the 1080 × 1920 reference into its parent: covering it, fitting inside it,
-/// or stretched over it. With <see cref="autoUpdate"/> it follows every change of the screen.
+/// or stretched over it. With <see cref="ScreenFollower.autoUpdate"/> it follows every change of the screen.
 /// </summary>
 public sealed class ImageBG : ScreenFollower
 {

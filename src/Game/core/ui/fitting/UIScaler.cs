@@ -4,7 +4,7 @@ using Engine;
 /// <summary>
 /// Stretches a UI element by how much the screen's shape differs from the 1080 × 1920 reference, so an element laid
 /// out for the reference still fills a taller screen. Its depth scale becomes 0 (the element is flat). With
-/// <see cref="autoUpdate"/> it follows every change of the screen.
+/// <see cref="ScreenFollower.autoUpdate"/> it follows every change of the screen.
 /// </summary>
 public sealed class UIScaler : ScreenFollower
 {
