@@ -25,7 +25,7 @@ public class TableWindowTests
         var (robot1, robot2) = (ctrl.robots[0], ctrl.robots[1]);
         List<TongitsCard> Cards(string text) => HandText.Ids(text).Select(factory.Get).ToList();
 
-        const string hand1 = "5s 5h 5c 7d 8d 9d 6d Qs 2h", hand2 = "Ks Kd Kc 2c 3c 4c Th Jd Ah 9s", mine = "Jh Qh Kh 5d", pile = "9c Qd 3h";
+        const string hand1 = "5s 5h 5c 7d 8d 9d Ac Qs 2h", hand2 = "Ks Kd Kc 2c 3c 4c Th Jd Ah 9s", mine = "Jh Qh Kh 5d", pile = "9c Qd 3h";
         var used = HandText.Ids($"{hand1} {hand2} {mine} {pile}").ToHashSet();
         ctrl.cardCenter!.InitCards(Enumerable.Range(0, 52).Where(id => !used.Contains(id)));
         robot1.InitCardList(Cards(hand1));
@@ -54,10 +54,10 @@ public class TableWindowTests
         user.cardPlace.DropUpdatePositionAnima(meld, 0.45f, null, null, null);
         window.Frames(40);
 
-        // Lay-offs: onto the robot's own run, onto the human's run, and the human's card onto a robot's set.
+        // Lay-offs: a robot's card onto the other robot's run, onto the human's run, and the human's onto a robot's set.
         var r1 = (RobotCardList)robot1.cardList!;
         r1.CheckCanSapaw(robot1);
-        r1.SapawCard(factory.Get(HandText.Id("6d")));
+        r1.SapawCard(factory.Get(HandText.Id("Ac")));
         var r2 = (RobotCardList)robot2.cardList!;
         r2.CheckCanSapaw(robot2);
         r2.SapawCard(factory.Get(HandText.Id("Th")));
@@ -72,6 +72,8 @@ public class TableWindowTests
             Assert.True(shot.CountNear(GameWindow.AreaOf(area.GetCardsRoot().GameObject), CardPaper, 0.05f) > 1500, $"no card faces in {area.GameObject.Name}");
         Assert.True(shot.CountNear(GameWindow.AreaOf(ctrl.cardCenter.GameObject), Look.Felt[0].Centre, 0.08f) < 200, "the stock is not drawn");
         Assert.True(shot.CountNear(GameWindow.AreaOf(ctrl.cribCardPlace!.GameObject), CardPaper, 0.05f) > 300, "the top discard is not drawn");
-        Assert.Equal(4, robot1.cardPlace.groups.Sum(g => g.cards.Count(c => c.point == CardPoint._5)));
+        Assert.Equal(new[] { "5d 5c 5h 5s", "7d 8d 9d" }, robot1.cardPlace.groups.Select(g => HandText.Show(g.cards)));
+        Assert.Equal(new[] { "Kd Kc Ks", "Ac 2c 3c 4c" }, robot2.cardPlace!.groups.Select(g => HandText.Show(g.cards)));
+        Assert.Equal("Th Jh Qh Kh", HandText.Show(user.cardPlace.groups[0].cards));
     }
 }

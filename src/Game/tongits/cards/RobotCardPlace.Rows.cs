@@ -8,7 +8,7 @@ public partial class RobotCardPlace
     protected override void ComputeSlots() => GetCardsPosition2();
 
     /// <summary>
-    /// The row layout into <see cref="posDic"/> and <see cref="cardPoss"/>: the first three melds take one row each
+    /// The row layout into <see cref="posDic"/> and <see cref="CardPlace.cardPoss"/>: the first three melds take one row each
     /// (top, middle, bottom); each later meld goes to the first row whose fit measure with it stays within the
     /// area's width, else to the bottom row.
     /// </summary>
