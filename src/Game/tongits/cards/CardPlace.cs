@@ -140,11 +140,20 @@ public abstract partial class CardPlace : Behaviour, ICardAnima
             if (ReferenceEquals(option.group, meld)) option.card.sapawHint.Show();
     }
 
-    /// <summary>A dragged hand card released over the area's surface: the human hand lays it off onto a meld here, while it may.</summary>
-    protected bool LayOffDropped(TongitsCard card) => UserCanDrop && Hand is { } hand && hand.TrySapawCurCtrl(card, this);
+    /// <summary>Nothing: a dragged card over the area is not highlighted.</summary>
+    public virtual void OnCardEnter() { }
 
-    /// <summary>A dragged hand card released over a card of the area: laid off onto that card's exposed meld, while the human may.</summary>
-    protected bool LayOffDroppedOn(TongitsCard self, TongitsCard other)
+    /// <summary>Nothing.</summary>
+    public virtual void OnCardExit() { }
+
+    /// <summary>A dragged hand card released over the area's surface: the human hand lays it off onto a meld here, while it may.</summary>
+    public virtual bool TriggerEvent(TongitsCard card) => UserCanDrop && Hand is { } hand && hand.TrySapawCurCtrl(card, this);
+
+    /// <summary>
+    /// A dragged hand card (<paramref name="other"/>) released over the area's card <paramref name="self"/>: laid off
+    /// onto that card's exposed meld, while the human may (a card of a revealed meld takes nothing).
+    /// </summary>
+    public virtual bool TriggerEvent(TongitsCard self, TongitsCard other)
     {
         if (!UserCanDrop || Hand is not { } hand) return false;
         var meld = ExposedMeldOf(self);

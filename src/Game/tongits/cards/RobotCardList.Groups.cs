@@ -74,14 +74,10 @@ public partial class RobotCardList
     /// </summary>
     public override bool CheckCribCanPick(Player player)
     {
-        cribMelds = null;
-        cribMeld = null;
-        var discard = Ctrl.cribCardPlace?.GetLastCard();
+        var discard = MeldingDiscard();
         if (discard == null) return false;
-        var help = Ctrl.scoreHelp;
-        if (!help.HaveGroupMeld(GetNotJokerCards(), discard)) return false;
         ClearCardsItemRoot();
-        var grouping = help.GetBestGroupsBy(GetNotJokerCards(), discard);
+        var grouping = Ctrl.scoreHelp.GetBestGroupsBy(GetNotJokerCards(), discard);
         ClearCardsItemRoot();
         foreach (var g in grouping) g.FoeceOverrideCardItemRoot();
         int after = GetCurCardScoreSum();

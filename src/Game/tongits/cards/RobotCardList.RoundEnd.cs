@@ -10,12 +10,7 @@ public partial class RobotCardList
     {
         bool any = HaveMelds();
         SetCardCountText(0);
-        if (player.cardPlace is { } place)
-        {
-            var melds = GetMelds().ToList();
-            place.OnAnimaOnlyDrop(melds);
-            place.DropUpdatePositionAnima(melds, 0.45f, null, null, null);
-        }
+        RevealMelds(player);
         return any;
     }
 

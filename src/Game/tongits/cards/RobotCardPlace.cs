@@ -50,18 +50,6 @@ public partial class RobotCardPlace : CardPlace, ICanPlaceCard, ICanTouchCardCon
     public override void ChowUpdatePositionAnima(CardGroup dropGroup, TongitsCard cribCard, float dura, Action? callback, Action? onkill, Action? onupdate) =>
         Drop(new[] { dropGroup }, null, dura, callback, onkill, onupdate, easeEach: false);
 
-    /// <summary>Nothing: a dragged card over the area is not highlighted.</summary>
-    public virtual void OnCardEnter() { }
-
-    /// <summary>Nothing.</summary>
-    public virtual void OnCardExit() { }
-
-    /// <summary>A dragged hand card released over the area: laid off onto one of its melds when it fits.</summary>
-    public virtual bool TriggerEvent(TongitsCard card) => LayOffDropped(card);
-
-    /// <summary>A dragged hand card (<paramref name="other"/>) released over the area's card <paramref name="self"/>: laid off onto that card's meld.</summary>
-    public virtual bool TriggerEvent(TongitsCard self, TongitsCard other) => LayOffDroppedOn(self, other);
-
     /// <summary>A tap on a card of the area: lays the selected card off onto its meld, or points out the hand cards that fit it.</summary>
     public virtual void OnClick(TongitsCard card)
     {

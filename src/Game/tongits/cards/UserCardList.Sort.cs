@@ -78,15 +78,8 @@ public partial class UserCardList
         FollowChowSelection();
         Ctrl.sMeldHintManager?.Clear();
         HideGroupBtn();
-        ClearCardsItemRoot();
-        if (cardsDirty || bestGroups is null)
-        {
-            bestGroups = BestGroups(GameGroupHelp.CompareTo);
-            cardsDirty = false;
-        }
-        ClearCardsItemRoot();
-        foreach (var g in bestGroups) g.FoeceOverrideCardItemRoot();
-        bool shown = canAutoSort && CompareGroups(bestGroups);
+        PointBestGroups(cardsDirty || bestGroups is null ? GameGroupHelp.CompareTo : null);
+        bool shown = canAutoSort && CompareGroups(bestGroups!);
         RebuildFromBestGroups();
         if (shown) AutoSort();
         else ForceSort();
@@ -101,6 +94,22 @@ public partial class UserCardList
     {
         sort_Num = true;
         AutoMeld(false);
+    }
+
+    /// <summary>
+    /// Points the cards at the best grouping of the hand, computed anew by <paramref name="recompute"/> (none keeps the
+    /// last one); the meld engine's search points cards at its trial groups, so the links are cleared on both sides.
+    /// </summary>
+    private void PointBestGroups(GameGroupHelp.GroupsCompare? recompute)
+    {
+        ClearCardsItemRoot();
+        if (recompute is not null)
+        {
+            bestGroups = BestGroups(recompute);
+            cardsDirty = false;
+        }
+        ClearCardsItemRoot();
+        foreach (var g in bestGroups!) g.FoeceOverrideCardItemRoot();
     }
 
     private List<CardGroup> BestGroups(GameGroupHelp.GroupsCompare ranking) =>
@@ -179,11 +188,7 @@ public partial class UserCardList
         curSelectCards.Clear();
         Ctrl.sMeldHintManager?.Clear();
         HideGroupBtn();
-        ClearCardsItemRoot();
-        bestGroups = BestGroups(GameGroupHelp.Compare_Score_Count);
-        cardsDirty = false;
-        ClearCardsItemRoot();
-        foreach (var g in bestGroups) g.FoeceOverrideCardItemRoot();
+        PointBestGroups(GameGroupHelp.Compare_Score_Count);
         RebuildFromBestGroups();
         ForceSort();
         ResetIsSelectState();

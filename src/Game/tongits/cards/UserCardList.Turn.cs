@@ -86,14 +86,10 @@ public partial class UserCardList
     /// </summary>
     public override bool CheckCribCanPick(Player player)
     {
-        cribMelds = null;
-        cribMeld = null;
-        var discard = Ctrl.cribCardPlace?.GetLastCard();
+        var discard = MeldingDiscard();
         if (discard == null) return false;
-        var help = Ctrl.scoreHelp;
-        if (!help.HaveGroupMeld(GetNotJokerCards(), discard)) return false;
         ClearCardsItemRoot();
-        var candidates = help.GetChowMeldsBy(GetNotJokerCards(), discard);
+        var candidates = Ctrl.scoreHelp.GetChowMeldsBy(GetNotJokerCards(), discard);
         ResetItemRoot();
         discard.itemRoot = null;
         if (candidates.Count == 0) return false;
@@ -131,11 +127,7 @@ public partial class UserCardList
         ResetItemRoot();
 
         foreach (var c in curSelectCards) cards.Remove(c);
-        ClearCardsItemRoot();
-        bestGroups = BestGroups(GameGroupHelp.CompareTo);
-        cardsDirty = false;
-        ClearCardsItemRoot();
-        foreach (var g in bestGroups) g.FoeceOverrideCardItemRoot();
+        PointBestGroups(GameGroupHelp.CompareTo);
         RebuildFromBestGroups();
         CheckColor();
         meld.FoeceOverrideCardItemRoot();
@@ -190,12 +182,7 @@ public partial class UserCardList
     public override bool DropAllMeld_AnimaOnly(Player player)
     {
         bool any = HaveMelds();
-        if (player.cardPlace is { } place)
-        {
-            var melds = GetMelds().ToList();
-            place.OnAnimaOnlyDrop(melds);
-            place.DropUpdatePositionAnima(melds, 0.45f, null, null, null);
-        }
+        RevealMelds(player);
         return any;
     }
 

@@ -61,18 +61,6 @@ public class UserCardPlace : CardPlace, ICanPlaceCard, ICanTouchCardContainer
         }
     }
 
-    /// <summary>Nothing: a dragged card over the area is not highlighted.</summary>
-    public virtual void OnCardEnter() { }
-
-    /// <summary>Nothing.</summary>
-    public virtual void OnCardExit() { }
-
-    /// <summary>A dragged hand card released over the area: laid off onto one of its melds when it fits.</summary>
-    public virtual bool TriggerEvent(TongitsCard card) => LayOffDropped(card);
-
-    /// <summary>A dragged hand card (<paramref name="other"/>) released over the area's card <paramref name="self"/>: laid off onto that card's meld.</summary>
-    public virtual bool TriggerEvent(TongitsCard self, TongitsCard other) => LayOffDroppedOn(self, other);
-
     /// <summary>
     /// A tap on a card of the area: with a group selected the human first tries to lay it down; with a loose card, to
     /// lay it off onto the tapped meld; otherwise the hand cards that fit the meld are pointed out.
