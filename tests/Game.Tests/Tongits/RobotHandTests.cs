@@ -198,6 +198,16 @@ public class RobotHandTests
     }
 
     [Fact]
+    public void An_empty_hand_closes_up_at_once()
+    {
+        using var t = Table();
+        int called = 0;
+        t.Hand1.UpdateCardPosition(0.35f, () => called++, null, null);
+        t.Host.RunFrames(2);
+        Assert.Equal(1, called);
+    }
+
+    [Fact]
     public void The_count_shows_nothing_before_the_deal_and_after_the_hand_is_shown()
     {
         using var t = Table();

@@ -39,7 +39,7 @@ public partial class TongitsGameManager
             return;
         }
         PlayingCardProcessLog("User PickCrib Error");
-        if (cardCenter != null) user.OnPick(cardCenter.PickCard());
+        if (cardCenter != null && cardCenter.cardCount > 0) user.OnPick(cardCenter.PickCard());
         user.UpdateFightBtn(false);
     }
 }
