@@ -28,6 +28,14 @@ public partial class TongitsGameManager
         return user;
     }
 
+    /// <summary>The human, the first robot or the second robot with equal chance.</summary>
+    public Player? GetRandomPlayer() => UniformRandom.Range(0, 3) switch
+    {
+        0 => user,
+        1 => robots[0],
+        _ => robots[1],
+    };
+
     /// <summary>A draw or take has finished: the seat in turn starts its play phase, then the end check.</summary>
     public void OnPlayerPick(Player player)
     {
@@ -81,13 +89,6 @@ public partial class TongitsGameManager
     /// <summary>Ends the game (the end state; a second call while ending does nothing).</summary>
     public void GameOver() => ChangeState<EndState>();
 
-    /// <summary>A seat calls a fight: the fight state begins; another seat's call has the human hand regroup first.</summary>
-    public void Fight(Player player)
-    {
-        ChangeState<FightState>();
-        if (!ReferenceEquals(player, user) && user?.cardList is UserCardList hand) hand.OnFightAutoSort();
-    }
-
     /// <summary>Writes <paramref name="msg"/> to the log (an information line) while <see cref="playingCardProcessLog"/> is on.</summary>
     public static void PlayingCardProcessLog(string msg)
     {
@@ -116,19 +117,27 @@ public partial class TongitsGameManager
         cribCardPlace?.Clear();
     }
 
-    /// <summary>At the start of a table: the pile's show-all button hidden, the stock's count refreshed, both markers hidden.</summary>
+    /// <summary>
+    /// The table's start-of-game display: the waiting text cleared, the fight badges hidden, the pile's show-all
+    /// button hidden, the stock's count refreshed, the answer count-down stopped, both markers hidden, and in Normal
+    /// mode the pot hidden.
+    /// </summary>
     public void HideUIInStart()
     {
+        waitTexts?.textsCtrl?.Clear();
+        foreach (var seat in Seats()) seat.HideFightFlag();
         cribCardPlace?.HideBottomBtn();
         cardCenter?.UpdateCardCountText();
+        userBurnedCountDown?.StopAndHide();
         cardCenter?.UserCanNotTouch();
         cribCardPlace?.UserCanNotTouch();
+        if (tongitsMode == TongitsMode.Normal) hitpotCtrl?.Hide();
     }
 
     /// <summary>Hides the human seat's action buttons (the sort button stays).</summary>
     public void HideAllBtn()
     {
-        foreach (var btn in new[] { fightBtn, chowBtn, dumpBtn, dropBtn, sapawBtn, tongitsBtn })
+        foreach (var btn in new[] { fightBtn, chowBtn, dumpBtn, dropBtn, sapawBtn, challengeBtn, foldBtn, burnedBtn, tongitsBtn })
             if (btn != null) btn.GameObject.SetActive(false);
     }
 }

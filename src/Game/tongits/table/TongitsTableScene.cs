@@ -19,6 +19,7 @@ public static partial class TongitsTableScene
     {
         store.RegisterTemplate(TongitsCardBlow.TemplatePath, BuildBlow);
         CribCardDialog.Register(store);
+        EndDialog.Register(store);
     }
 
     /// <summary>
