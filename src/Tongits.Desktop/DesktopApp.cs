@@ -15,8 +15,8 @@ public static class DesktopApp
     public const string FirstScene = "Loading";
 
     /// <summary>
-    /// The scene opened while the app has no loading page of its own: it only starts the services and logs the
-    /// player in, as the loading page does.
+    /// The scene opened while the app has no loading page of its own: it starts the services and logs the player in,
+    /// as the loading page does, then opens the table.
     /// </summary>
     public const string StartScene = "Start";
 
@@ -66,10 +66,15 @@ public static class DesktopApp
         {
             GameAssets.Register(host.Resources);
             if (options.Developer) DeveloperSwitch.TurnOn();
+            Tongits.TongitsTableScene.RegisterGameScene(host.Scenes);
             host.Scenes.Register(StartScene, static () =>
             {
-                AppStartup.StartServices();
-                AppStartup.SignInGuest();
+                var central = AppStartup.StartServices();
+                if (!AppStartup.SignInGuest() || central is null) return;
+                // Until the app has a home page, the player goes straight to a Normal table at the lowest stake.
+                central.tongitsMode = TongitsMode.Normal;
+                central.enterRoom(StakesSelect.Bets[0], false, 0, TongitsMode.Normal);
+                GameSceneManager.LoadScene(TongitsGameManager.GameScene);
             });
             string first = options.Scene ?? (host.Scenes.IsRegistered(FirstScene) ? FirstScene : StartScene);
             if (!host.Scenes.IsRegistered(first))

@@ -12,6 +12,7 @@ public static class GameAssets
         UiSprites.Register(store);
         Tongits.CardSceneData.Register(store);
         TableSprites.Register(store);
+        SeatSprites.Register(store);
         DialogAssets.Register(store);
         Tongits.TongitsTableScene.Register(store);
         RewardPopupTemplate.Register(store);

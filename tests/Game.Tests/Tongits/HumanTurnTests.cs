@@ -40,10 +40,12 @@ public class HumanTurnTests
         Assert.Equal("7s 7h 7c 4h 5h 6h", HandText.Show(t.Hand.cards));
         Assert.Equal(PlayType.Pick, Play(t).playType);
         t.Run(0.4f);
-        Assert.Equal(PlayType.Play, Play(t).playType);
         Assert.Equal("7s 7h 7c | 4h 5h 6h", t.Entries());
         Assert.True(((CardGroup)t.Hand.items[1]).isMeld);
-        Assert.True(t.Manager.dumpBtn!.GameObject.ActiveSelf);
+        // The play phase began, and its end check found the hand all in melds: the game is over, its buttons gone.
+        Assert.Equal(PlayType.Play, Play(t).playType);
+        Assert.True(t.Manager.isOver);
+        Assert.False(t.Manager.dumpBtn!.GameObject.ActiveSelf);
         Assert.False(t.Manager.chowBtn!.GameObject.ActiveSelf);
         Assert.False(t.Stock.canTouchFlag!.ActiveSelf);
     }

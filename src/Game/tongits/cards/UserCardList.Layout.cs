@@ -6,8 +6,8 @@ namespace Tongits;
 
 public partial class UserCardList
 {
-    /// <summary>The distance from one hand card to the next: groups and loose cards alike.</summary>
-    public const float Pitch = 50f;
+    /// <summary>The distance from one hand card to the next, in the hand's units: groups and loose cards alike (scene data).</summary>
+    public float pitch = 50f;
 
     /// <summary>
     /// The dealt cards become the hand, face down where the deal put them, loose and sorted by rank; the discard
@@ -72,10 +72,10 @@ public partial class UserCardList
     public void GetCardsPosition() => GetCardsPosition(items, cardPoss);
 
     /// <summary>
-    /// The layout rule: every card, loose or in a group, 50 from the next, the row centred on x = 0 (the first card
-    /// at −width/2 + 43.2 for a row 50 × (n − 1) + 86.4 wide); y and z 0.
+    /// The layout rule: every card, loose or in a group, <see cref="pitch"/> from the next, the row centred on x = 0
+    /// (the first card at −width/2 + 43.2 for a row pitch × (n − 1) + 86.4 wide); y and z 0.
     /// </summary>
-    public static void GetCardsPosition(IReadOnlyList<ICardListItem> items, List<Vector3> poss)
+    public void GetCardsPosition(IReadOnlyList<ICardListItem> items, List<Vector3> poss)
     {
         poss.Clear();
         float x = 0f;
@@ -83,9 +83,9 @@ public partial class UserCardList
             foreach (var _ in item)
             {
                 poss.Add(new Vector3(x, 0f, 0f));
-                x += Pitch;
+                x += pitch;
             }
-        float shift = -(x + 36.4f) * 0.5f + 43.2f;
+        float shift = -(x + CardSceneData.CardSize.X - pitch) * 0.5f + CardSceneData.CardSize.X * 0.5f;
         for (int i = 0; i < poss.Count; i++) poss[i] += new Vector3(shift, 0f, 0f);
     }
 

@@ -160,7 +160,8 @@ namespace Tongits
             var root = UiKit.Panel(name, parent, place);
             UiKit.Picture("ring", root, UiSprites.RoundPlate, Place.Fill(-8f), tint: new Color(0.45f, 1f, 0.45f, 0.85f));
             var ring = root.GameObject.AddComponent<PlayerCountDown>();
-            ring.timeText = UiKit.Label("time", root, "", Place.At(Edge9.Bottom, new Vector2(0f, -20f), new Vector2(90f, 50f)), Look.NameSize);
+            var badge = UiKit.Picture("timeBadge", root, TableSprites.CountBadge, Place.At(Edge9.TopRight, new Vector2(6f, 6f), new Vector2(56f, 56f)));
+            ring.timeText = UiKit.Label("time", badge.Transform, "", Place.Fill(), Look.SmallSize, outline: true);
             root.GameObject.SetActive(false);
             return ring;
         }

@@ -41,6 +41,7 @@ public partial class TongitsGameManager
         if (table != null && desk >= 0 && desk < tables.Count) table.Sprite = Resources.Load<Sprite>(tables[desk]) ?? table.Sprite;
         InitCardTouchEvents();
         InitTestEvents();
+        ShowStake();
         ResetCardIDs();
         switch (tongitsMode)
         {
@@ -55,6 +56,12 @@ public partial class TongitsGameManager
             if (backToHomeAsync != null) backToHomeAsync.AllowActivation = false;
         }
         central?.soundCenter?.playBGM(string.Format(CultureInfo.InvariantCulture, "game_bgm{0}", UniformRandom.Range(1, 3)));
+    }
+
+    /// <summary>The top bar's label: the mode and the stake, "Normal · Bet 2K".</summary>
+    public void ShowStake()
+    {
+        if (stakeText != null) stakeText.Content = $"{tongitsMode} \u00b7 Bet {KestTienLenPokeGame.getShotStrForChips(bet)}";
     }
 
     /// <summary>Starts a visit in Normal mode.</summary>

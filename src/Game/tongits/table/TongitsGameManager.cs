@@ -98,6 +98,9 @@ public partial class TongitsGameManager : FSMBehaviour<TongitsGameManager>
     /// <summary>The table background.</summary>
     public Image? table;
 
+    /// <summary>The stake and mode label of the top bar.</summary>
+    public Text? stakeText;
+
     /// <summary>The human's your-turn banner.</summary>
     public UserTuenHint? userTuenHint;
 

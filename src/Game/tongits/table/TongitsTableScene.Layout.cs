@@ -4,53 +4,84 @@ namespace Tongits;
 
 public static partial class TongitsTableScene
 {
-    /// <summary>The table's design at the 1080 × 1920 reference: places and sizes of the card places, seats and buttons.</summary>
+    /// <summary>
+    /// The table's design at the 1080 × 1920 reference: places and sizes of the bars, seats, card places, buttons and
+    /// texts. Offsets from a corner or an edge point inward along y as negative from the top and positive from the
+    /// bottom.
+    /// </summary>
     public static class Layout
     {
         /// <summary>A card in the table's layout units.</summary>
         public static readonly Vector2 Card = CardSceneData.CardSize;
 
-        /// <summary>How much larger the human hand's cards are drawn than the table's (about 121 units wide).</summary>
-        public const float HandScale = 1.4f;
+        /// <summary>The top bar's height; the stake label's and the pot's places in it.</summary>
+        public const float TopBarHeight = 96f;
 
-        /// <summary>The human hand's container, from the bottom edge, in the hand's own units.</summary>
-        public static readonly Vector2 HandAt = new(0f, 200f), HandSize = new(740f, 114f);
+        /// <summary>The stake and mode label at the top bar's right, and the pot display at its centre.</summary>
+        public static readonly Vector2 StakeAt = new(-24f, -14f), StakeSize = new(330f, 64f), PotAt = new(0f, -12f), PotSize = new(340f, 70f);
 
-        /// <summary>The human seat's meld area, from the bottom edge: one row across the table.</summary>
-        public static readonly Vector2 UserPlaceAt = new(0f, 560f), UserPlaceSize = new(1020f, 130f);
+        /// <summary>How much larger the human hand's cards are drawn than the table's (a card about 164 units wide).</summary>
+        public const float HandScale = 1.9f;
 
-        /// <summary>The row of action buttons, from the bottom edge.</summary>
-        public const float ButtonsY = 392f;
+        /// <summary>The human hand's card pitch, in the hand's own units: a hand of 13 spans about 1,030 units.</summary>
+        public const float HandPitch = 38f;
 
-        /// <summary>The sort button, the shared place of the take, discard, lay-down and lay-off buttons, and that of the fight and Tongits buttons.</summary>
-        public static readonly Vector2 SortAt = new(-150f, ButtonsY), ActAt = new(115f, ButtonsY), FightAt = new(370f, ButtonsY);
+        /// <summary>The human hand's container: its centre from the bottom edge, and its size in the hand's own units.</summary>
+        public static readonly Vector2 HandAt = new(0f, 150f), HandSize = new(12 * HandPitch + 86.4f, 114f);
 
-        /// <summary>An action button.</summary>
-        public static readonly Vector2 ButtonSize = new(220f, 96f);
+        /// <summary>The human seat's meld area: its centre from the bottom edge, one row across the table.</summary>
+        public static readonly Vector2 UserPlaceAt = new(0f, 480f), UserPlaceSize = new(1020f, 130f);
 
-        /// <summary>The human seat's avatar and deadwood badge, from the bottom-left corner.</summary>
-        public static readonly Vector2 UserIconAt = new(28f, 340f), UserIconSize = new(120f, 120f), ScoreAt = new(160f, 372f), ScoreSize = new(96f, 64f);
+        /// <summary>The row of action buttons: its centre from the bottom edge, and one button.</summary>
+        public static readonly Vector2 ButtonsAt = new(0f, 328f), ButtonsSize = new(1040f, 96f), ButtonSize = new(196f, 92f);
 
-        /// <summary>A robot seat from its top corner: the avatar, the card stack and its count badge.</summary>
-        public static readonly Vector2 SeatAt = new(30f, -150f), SeatSize = new(480f, 170f), IconSize = new(150f, 150f), StackAt = new(215f, 0f), CountAt = new(300f, -45f);
+        /// <summary>The gap between two buttons of the row.</summary>
+        public const float ButtonGap = 14f;
+
+        /// <summary>The human seat: its block from the bottom-left corner, and its avatar.</summary>
+        public static readonly Vector2 UserSeatAt = new(24f, 566f), UserSeatSize = new(620f, 130f), UserIconSize = new(124f, 124f);
+
+        /// <summary>The deadwood badge from the bottom-right corner.</summary>
+        public static readonly Vector2 ScoreAt = new(-24f, 590f), ScoreSize = new(200f, 84f);
+
+        /// <summary>A robot seat: its block from its top corner, and its avatar.</summary>
+        public static readonly Vector2 SeatAt = new(24f, -112f), SeatSize = new(520f, 230f), IconSize = new(150f, 150f);
+
+        /// <summary>A seat's name and chips beside its avatar: offset from the avatar's outer edge, and one line.</summary>
+        public static readonly Vector2 NameAt = new(168f, -8f), ChipsAt = new(168f, -58f), LineSize = new(300f, 46f);
+
+        /// <summary>A robot's hidden cards beside its chips, their count badge on them, and their size relative to the table's.</summary>
+        public static readonly Vector2 StackAt = new(205f, -165f), CountSize = new(60f, 60f);
 
         /// <summary>The robot stacks' card size relative to the table's.</summary>
-        public const float StackScale = 0.9f;
+        public const float StackScale = 0.7f;
+
+        /// <summary>The turn ring round an avatar: how far it stands out.</summary>
+        public const float RingOut = 14f;
+
+        /// <summary>The draw and play labels under an avatar.</summary>
+        public static readonly Vector2 ActLabelAt = new(0f, -160f), ActLabelSize = new(160f, 48f);
+
+        /// <summary>A chip pop-up above a seat's avatar.</summary>
+        public static readonly Vector2 PopUpAt = new(0f, 70f), PopUpSize = new(300f, 64f);
 
         /// <summary>A robot's meld area from its top corner: three rows 10 apart.</summary>
-        public static readonly Vector2 RobotPlaceAt = new(24f, -336f), RobotPlaceSize = new(504f, 360f);
+        public static readonly Vector2 RobotPlaceAt = new(24f, -356f), RobotPlaceSize = new(504f, 360f);
 
-        /// <summary>The stock and the discard pile, from the centre, and their card size relative to the table's.</summary>
-        public static readonly Vector2 StockAt = new(-150f, 140f), PileAt = new(150f, 140f);
+        /// <summary>The stock and the discard pile, from the centre.</summary>
+        public static readonly Vector2 StockAt = new(-130f, 150f), PileAt = new(130f, 150f);
 
         /// <summary>The centre piles' card size relative to the table's.</summary>
         public const float PileScale = 1.35f;
 
         /// <summary>The show-all button under the pile, from the centre.</summary>
-        public static readonly Vector2 ShowAllAt = new(150f, -30f), ShowAllSize = new(200f, 72f);
+        public static readonly Vector2 ShowAllAt = new(130f, -5f), ShowAllSize = new(200f, 64f);
 
         /// <summary>Where a card plays its finishing effect, from the centre.</summary>
-        public static readonly Vector2 Finish = new(0f, 140f);
+        public static readonly Vector2 Finish = new(0f, 150f);
+
+        /// <summary>The turn banner and the waiting text, from the centre.</summary>
+        public static readonly Vector2 BannerAt = new(0f, -120f), BannerSize = new(1080f, 180f), WaitAt = new(0f, -110f), WaitSize = new(640f, 90f);
 
         /// <summary>The finishing glow.</summary>
         public static readonly Vector2 GlowSize = new(200f, 240f);
@@ -59,6 +90,6 @@ public static partial class TongitsTableScene
         public const float FrameHeight = 133f;
 
         /// <summary>The round-end strips: a robot's beside its seat, the human's over the hand.</summary>
-        public static readonly Vector2 RobotStripAt = new(0f, -720f), StripSize = new(500f, 114f);
+        public static readonly Vector2 RobotStripAt = new(0f, -740f), StripSize = new(500f, 114f);
     }
 }

@@ -11,12 +11,17 @@ public static partial class TongitsTableScene
         float side = left ? 1f : -1f;
         var seatAt = new Vector2(Layout.SeatAt.X * side, Layout.SeatAt.Y);
         var seat = UiKit.Node(name, c, Place.At(corner, seatAt, Layout.SeatSize), typeof(Robot), typeof(RobotCardList));
-        var edge = left ? Edge9.Left : Edge9.Right;
-        var icon = UiKit.Picture("icon", seat, UiSprites.RoundPlate, Place.At(edge, Vector2.Zero, Layout.IconSize));
-        var stack = UiKit.Panel("cards", seat, Place.At(edge, new Vector2(Layout.StackAt.X * side, Layout.StackAt.Y), Layout.Card));
+        var robot = seat.GameObject.GetComponent<Robot>()!;
+        SeatViews(robot, seat, corner, Layout.IconSize, !left, "Drawing", "Playing");
+        var empty = UiKit.Picture("kickFlag", seat, SeatSprites.EmptySeat, Place.At(corner, Vector2.Zero, Layout.IconSize));
+        UiKit.Label("text", empty.Transform, "Waiting", Place.At(Edge9.Bottom, new Vector2(0f, -34f), new Vector2(200f, 40f)), Look.SmallSize, outline: true);
+        robot.kickFlag = empty.GameObject;
+
+        var stack = UiKit.Panel("cards", seat, Place.At(corner, new Vector2(Layout.StackAt.X * side, Layout.StackAt.Y) - new Vector2(Layout.Card.X * side, -Layout.Card.Y) * Layout.StackScale / 2f, Layout.Card));
         stack.LocalScale = new Vector3(Layout.StackScale);
-        var badge = UiKit.Picture("count", seat, TableSprites.CountBadge, Place.At(edge, new Vector2(Layout.CountAt.X * side, Layout.CountAt.Y), new Vector2(64f, 64f)));
-        var count = UiKit.Label("text", badge.Transform, "", Place.Fill(), Look.SmallSize);
+        var badge = UiKit.Picture("count", seat, TableSprites.CountBadge, Place.At(corner, new Vector2((Layout.StackAt.X + 50f) * side, Layout.StackAt.Y + 30f), Layout.CountSize));
+        var count = UiKit.Label("text", badge.Transform, "", Place.Fill(), Look.SmallSize, outline: true);
+        robot.seatViews.Add(badge.GameObject);
 
         var hand = seat.GameObject.GetComponent<RobotCardList>()!;
         hand.cardsRoot = stack;
@@ -31,8 +36,6 @@ public static partial class TongitsTableScene
         place.leftAlign = left;
         place.selfBtn = Surface(name + "Surface", surfaces, TableSprites.Area, placeAt);
 
-        var robot = seat.GameObject.GetComponent<Robot>()!;
-        robot.iconRoot = icon.Transform;
         robot.Bind(hand, place);
         return robot;
     }
@@ -78,25 +81,26 @@ public static partial class TongitsTableScene
         place.root = area;
         place.selfBtn = Surface("UserSurface", surfaces, TableSprites.Area, placeAt);
 
-        var seat = UiKit.Node("User", c, Place.At(Edge9.BottomLeft, Layout.UserIconAt, Layout.UserIconSize), typeof(User));
-        var icon = UiKit.Picture("icon", seat, UiSprites.RoundPlate, Place.Fill());
+        var seat = UiKit.Node("User", c, Place.At(Edge9.BottomLeft, Layout.UserSeatAt, Layout.UserSeatSize), typeof(User));
+        var user = seat.GameObject.GetComponent<User>()!;
+        SeatViews(user, seat, Edge9.TopLeft, Layout.UserIconSize, false, "Your draw", "Your play");
 
         var handObj = UiKit.Node("UserHand", c, Place.At(Edge9.Bottom, Layout.HandAt - new Vector2(0f, Layout.HandSize.Y * Layout.HandScale / 2f), Layout.HandSize), userHand, typeof(HandFan));
         handObj.LocalScale = new Vector3(Layout.HandScale);
         var hand = (UserCardList)handObj.GameObject.GetComponent(userHand)!;
+        hand.pitch = Layout.HandPitch;
         hand.cardsRoot = UiKit.Panel("cards", handObj, Place.Fill());
         hand.notMeldCardList = Strip(handObj, "UserStrip", Place.Fill(), NotMeldCardList.AlignType.Center);
 
         // The badge moves back to x 0 when hidden: its place is its parent's.
-        var scoreAt = UiKit.Panel("ScoreRoot", c, Place.At(Edge9.BottomLeft, Layout.ScoreAt, Layout.ScoreSize));
+        var scoreAt = UiKit.Panel("ScoreRoot", c, Place.At(Edge9.BottomRight, Layout.ScoreAt, Layout.ScoreSize));
         var score = UiKit.Node("Score", scoreAt, Place.Fill(), typeof(UserScoreShow));
-        UiKit.Picture("badge", score, TableSprites.Badge, Place.Fill());
+        UiKit.Picture("badge", score, SeatSprites.Plate, Place.Fill());
+        UiKit.Label("caption", score, "Deadwood", Place.At(Edge9.Top, new Vector2(0f, -4f), new Vector2(190f, 30f)), Look.SmallSize, Look.GoldLight);
         var scoreShow = score.GameObject.GetComponent<UserScoreShow>()!;
-        scoreShow.text = UiKit.Label("text", score, "", Place.Fill(), Look.NameSize, Look.GoldOutline);
+        scoreShow.text = UiKit.Label("text", score, "", Place.At(Edge9.Bottom, new Vector2(0f, 2f), new Vector2(190f, 50f)), Look.BodySize, outline: true);
         hand.scoreShow = scoreShow;
 
-        var user = seat.GameObject.GetComponent<User>()!;
-        user.iconRoot = icon.Transform;
         user.Bind(hand, place);
         ctrl.user = user;
     }
@@ -140,14 +144,50 @@ public static partial class TongitsTableScene
 
     private static void BuildButtons(TongitsGameManager ctrl, Transform c)
     {
-        Button Action(string name, string sprite, string label, Vector2 at) =>
-            UiKit.Button(name, c, sprite, label, Place.At(Edge9.Bottom, at - new Vector2(0f, Layout.ButtonSize.Y / 2f), Layout.ButtonSize));
-        ctrl.sortBtn = Action("sortBtn", UiSprites.ButtonTeal, "Sort", Layout.SortAt);
-        ctrl.chowBtn = Action("chowBtn", UiSprites.ButtonGold, "Chow", Layout.ActAt);
-        ctrl.dumpBtn = Action("dumpBtn", UiSprites.ButtonGold, "Dump", Layout.ActAt);
-        ctrl.dropBtn = Action("dropBtn", UiSprites.ButtonGold, "Drop", Layout.ActAt);
-        ctrl.sapawBtn = Action("sapawBtn", UiSprites.ButtonGold, "Sapaw", Layout.ActAt);
-        ctrl.fightBtn = Action("fightBtn", UiSprites.ButtonRed, "Fight", Layout.FightAt);
-        ctrl.tongitsBtn = Action("tongitsBtn", UiSprites.ButtonGold, "Tongits", Layout.FightAt);
+        var row = UiKit.Node("buttons", c, Place.At(Edge9.Bottom, Layout.ButtonsAt - new Vector2(0f, Layout.ButtonsSize.Y / 2f), Layout.ButtonsSize), typeof(HorizontalLayoutGroup));
+        var layout = row.GameObject.GetComponent<HorizontalLayoutGroup>()!;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.Spacing = Layout.ButtonGap;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        Button Action(string name, string sprite, string label) => UiKit.Button(name, row, sprite, label, Place.Centre(Vector2.Zero, Layout.ButtonSize));
+        ctrl.sortBtn = Action("sortBtn", UiSprites.ButtonTeal, "Sort");
+        ctrl.chowBtn = Action("chowBtn", UiSprites.ButtonGold, "Chow");
+        ctrl.dropBtn = Action("dropBtn", UiSprites.ButtonGold, "Drop");
+        ctrl.sapawBtn = Action("sapawBtn", UiSprites.ButtonGold, "Sapaw");
+        ctrl.dumpBtn = Action("dumpBtn", UiSprites.ButtonGold, "Dump");
+        ctrl.tongitsBtn = Action("tongitsBtn", UiSprites.ButtonGold, "Tongits");
+        ctrl.fightBtn = Action("fightBtn", UiSprites.ButtonRed, "Fight");
+        ctrl.challengeBtn = Action("challengeBtn", UiSprites.ButtonRed, "Challenge");
+        ctrl.foldBtn = Action("foldBtn", UiSprites.ButtonTeal, "Fold");
+        ctrl.burnedBtn = Action("burnedBtn", UiSprites.ButtonRed, "Burned");
+    }
+
+    private static void BuildTopBar(TongitsGameManager ctrl, Transform c)
+    {
+        var bar = UiKit.Picture("topBar", c, SeatSprites.TopBar, Place.TopBand(Layout.TopBarHeight));
+        var stake = UiKit.Picture("stake", bar.Transform, SeatSprites.Plate, Place.At(Edge9.TopRight, Layout.StakeAt, Layout.StakeSize));
+        ctrl.stakeText = UiKit.Label("text", stake.Transform, "", Place.Fill(6f), Look.NameSize, Look.GoldLight, fit: true);
+
+        var potObj = UiKit.Node("pot", bar.Transform, Place.At(Edge9.Top, Layout.PotAt, Layout.PotSize), typeof(HitpotUICtrl));
+        UiKit.Picture("plate", potObj, SeatSprites.Plate, Place.Fill());
+        var coin = UiKit.Picture("coin", potObj, UiSprites.Chip, Place.At(Edge9.Left, new Vector2(10f, 0f), new Vector2(50f, 50f)));
+        var pot = potObj.GameObject.GetComponent<HitpotUICtrl>()!;
+        pot.manager = ctrl;
+        pot.coinTrans = coin.Transform;
+        pot.potText = UiKit.Label("text", potObj, "$0", new Place(Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(30f, 0f), new Vector2(-80f, -8f)),
+            Look.BodySize, Look.GoldLight, outline: true, fit: true);
+        ctrl.hitpotCtrl = pot;
+    }
+
+    private static void BuildOverlays(TongitsGameManager ctrl, Transform c)
+    {
+        ctrl.userTuenHint = TableWidgets.TurnBanner("userTuenHint", c, Place.Centre(Layout.BannerAt, Layout.BannerSize));
+        ctrl.waitTexts = TableWidgets.JumpingText("waitTexts", c, Place.Centre(Layout.WaitAt, Layout.WaitSize), "");
+        ctrl.waitTexts.GameObject.SetActive(false);
+        ctrl.userBurnedCountDown = TableWidgets.CountDownBadge("userBurnedCountDown", c, Place.Centre(new Vector2(0f, -300f), new Vector2(150f, 150f)));
+        var chips = UiKit.Layer("movingChipsLayer", c, 1100, Place.Fill());
+        ctrl.movingChipsLayer = chips.Transform;
+        ctrl.chipTemplate = Resources.Load<GameObject>(AnimateChips.TemplatePath)?.GetComponent<AnimateChips>();
     }
 }

@@ -30,18 +30,21 @@ public static partial class TongitsTableScene
     {
         var canvas = UiKit.Canvas("Canvas");
         var c = canvas.Transform;
-        UiKit.Picture("felt", c, UiSprites.Felt(desk), Place.Fill());
+        var felt = UiKit.Picture("felt", c, UiSprites.Felt(desk), Place.Fill());
 
         var table = UiKit.Node("Table", c, Place.Fill(), typeof(TongitsGameManager), typeof(CardColorConfig), typeof(CoroCtrl),
             typeof(TongitsTouchManager), typeof(TongitsGameGuideManager));
         var ctrl = table.GameObject.GetComponent<TongitsGameManager>()!;
         ctrl.colorConfig = table.GameObject.GetComponent<CardColorConfig>();
         ctrl.stateCoroCtrl = table.GameObject.GetComponent<CoroCtrl>();
+        ctrl.table = felt;
+        for (int i = 0; i < 4; i++) ctrl.tables.Add(UiSprites.Felt(i));
 
         var factory = UiKit.Node("Factory", c, Place.Centre(Vector2.Zero, Vector2.Zero), typeof(CardFactory)).GameObject.GetComponent<CardFactory>()!;
         CardSceneData.SetUp(factory);
         ctrl.factory = factory;
 
+        BuildTopBar(ctrl, c);
         var surfaces = UiKit.Panel("surfaces", c, Place.Fill());
         var frames = UiKit.Panel("frames", c, Place.Fill());
         var first = BuildRobot(ctrl, c, surfaces, "Robot1", left: true);
@@ -54,6 +57,7 @@ public static partial class TongitsTableScene
         BuildHints(ctrl, c, frames);
         ctrl.tongitsCardRoot = UiKit.Panel("tongitsCardRoot", c, Place.Centre(Layout.Finish, Vector2.Zero));
         BuildButtons(ctrl, c);
+        BuildOverlays(ctrl, c);
         DialogKit.Manager(c);
 
         ctrl.InitCardTouchEvents();
@@ -62,6 +66,17 @@ public static partial class TongitsTableScene
         ctrl.HideUIInStart();
         return ctrl;
     }
+
+    /// <summary>
+    /// Registers the table scene "Game": the table on the felt of the central object's table colour, which begins a
+    /// visit in the central object's mode, stake and room flag as soon as it starts.
+    /// </summary>
+    public static void RegisterGameScene(SceneManager scenes) => scenes.Register(TongitsGameManager.GameScene, () =>
+    {
+        int desk = KestTienLenPoker.KestTienLenPokeGame.getInstance()?.deskColor ?? 0;
+        var ctrl = Build(typeof(UserCardList), desk);
+        ctrl.startVisit = true;
+    });
 
     /// <summary>A plain button over a picture: no press shrink and no tint, for surfaces that take taps.</summary>
     private static Button Surface(string name, Transform parent, string sprite, Place place)
