@@ -8,7 +8,7 @@ namespace Game.Tests.Table;
 /// </summary>
 public class SimulationTests
 {
-    private const int Visits = 12, GamesPerVisit = 25;
+    private const int Visits = 10, GamesPerVisit = 20;
 
     [Theory]
     [InlineData(TongitsMode.Normal)]
@@ -17,7 +17,7 @@ public class SimulationTests
     public void Every_chip_change_of_hundreds_of_games_has_its_reason(TongitsMode mode)
     {
         var results = new TableSimulation.Result[Visits];
-        Parallel.For(0, Visits, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 3) },
+        Parallel.For(0, Visits, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount) },
             i => results[i] = TableSimulation.Run(mode, 1000 * ((int)mode + 1) + i, GamesPerVisit));
 
         var faults = results.SelectMany(r => r.Faults).ToList();

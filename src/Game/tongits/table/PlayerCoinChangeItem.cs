@@ -92,7 +92,7 @@ public class PlayerCoinChangeItem : Behaviour
             return;
         }
         canvasGroup.Alpha = 0f;
-        animaSeq = canvasGroup.FadeTo(1f, 0.3f).BindTo(this).OnCompleted(then);
+        animaSeq = canvasGroup.FadeTo(1f, 0.3f).OnCompleted(then);
     }
 
     /// <summary>Schedules the hide after <see cref="delayTime"/>, replacing a pending one.</summary>
@@ -112,7 +112,7 @@ public class PlayerCoinChangeItem : Behaviour
             Clear();
             return;
         }
-        animaSeq = canvasGroup.FadeTo(0f, 0.3f).BindTo(this).OnCompleted(Clear);
+        animaSeq = canvasGroup.FadeTo(0f, 0.3f).OnCompleted(Clear);
     }
 
     /// <summary>Stops a pending hide.</summary>
