@@ -27,14 +27,16 @@ public class HumanHandLayoutTests
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void Every_card_stands_50_from_the_next_in_a_row_centred_on_the_hand(int n)
+    public void Every_card_stands_one_pitch_from_the_next_in_a_row_centred_on_the_hand(int n)
     {
         using var t = Playing(string.Join(" ", Deck.Split(' ').Take(n)));
-        float first = -25f * (n - 1);   // 13 cards: -300 to 300; 12 cards: -275 to 275; one card: 0
+        float p = t.Hand.pitch;
+        Assert.Equal(TongitsTableScene.Layout.HandPitch, p);
+        float first = -p / 2f * (n - 1);   // 13 cards at a pitch of 44: -264 to 264; one card: 0
         for (int i = 0; i < n; i++)
         {
             var at = TableFixture.Slot(t.Hand.cards[i]);
-            Assert.Equal(first + 50f * i, at.X, 3);
+            Assert.Equal(first + p * i, at.X, 3);
             Assert.Equal((0f, 0f), (at.Y, at.Z));
         }
     }
@@ -44,7 +46,8 @@ public class HumanHandLayoutTests
     {
         using var t = Playing("5s 5h 5c 7d 8d 9d Kc");
         Assert.Equal("5s 5h 5c | 7d 8d 9d | Kc", t.Entries());
-        for (int i = 0; i < 7; i++) Assert.Equal(-150f + 50f * i, TableFixture.Slot(t.Hand.cards[i]).X, 3);
+        float p = t.Hand.pitch;
+        for (int i = 0; i < 7; i++) Assert.Equal(-3f * p + p * i, TableFixture.Slot(t.Hand.cards[i]).X, 3);
     }
 
     [Fact]
@@ -55,8 +58,8 @@ public class HumanHandLayoutTests
         t.Run(0.15f);
         Assert.Equal(30f, t.Card("Kc").card.AnchoredPosition.Y, 3);
         Assert.Equal(0f, TableFixture.Slot(t.Card("Kc")).Y);   // the card keeps its slot; its face is lifted
-        // The hand is drawn 1.4 times the table's size: the lift shows as 42 units on screen.
-        Assert.Equal(42f, t.Card("Kc").card.Position.Y - t.Card("Kc").Transform.Position.Y, 1);
+        // The hand is drawn larger than the table's cards: the lift of 30 shows scaled on screen.
+        Assert.Equal(30f * TongitsTableScene.Layout.HandScale, t.Card("Kc").card.Position.Y - t.Card("Kc").Transform.Position.Y, 1);
 
         t.Tap(t.Card("8d"));   // a second entry: the first drops back, the group rises
         t.Run(0.15f);

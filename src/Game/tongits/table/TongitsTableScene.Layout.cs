@@ -20,11 +20,11 @@ public static partial class TongitsTableScene
         /// <summary>The stake and mode label at the top bar's right, and the pot display at its centre.</summary>
         public static readonly Vector2 StakeAt = new(-24f, -14f), StakeSize = new(330f, 64f), PotAt = new(0f, -12f), PotSize = new(340f, 70f);
 
-        /// <summary>How much larger the human hand's cards are drawn than the table's (a card about 164 units wide).</summary>
-        public const float HandScale = 1.9f;
+        /// <summary>How much larger the human hand's cards are drawn than the table's (a card about 145 units wide).</summary>
+        public const float HandScale = 1.68f;
 
-        /// <summary>The human hand's card pitch, in the hand's own units: a hand of 13 spans about 1,030 units.</summary>
-        public const float HandPitch = 38f;
+        /// <summary>The human hand's card pitch, in the hand's own units: a hand of 13 spans about 1,030 units, and the middle of each card stays uncovered.</summary>
+        public const float HandPitch = 44f;
 
         /// <summary>The human hand's container: its centre from the bottom edge, and its size in the hand's own units.</summary>
         public static readonly Vector2 HandAt = new(0f, 150f), HandSize = new(12 * HandPitch + 86.4f, 114f);
