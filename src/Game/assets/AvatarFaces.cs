@@ -53,7 +53,7 @@ public static class AvatarFaces
         Girl(5, AvatarHair.Long, DarkBrown, EyeDark, Yellow, AvatarCollar.V, Lavender, AvatarExtra.Headband, Red, happy: true),
         Girl(2, AvatarHair.Pigtails, Blonde, EyeGreen, Red, AvatarCollar.Round, Aqua, AvatarExtra.Freckles, Blue, AvatarMouth.Open),
         Girl(4, AvatarHair.SideSwept, Black, EyeBrown, White, AvatarCollar.Shirt, PinkBack, AvatarExtra.Earrings),
-        Girl(1, AvatarHair.Pixie, Chestnut, EyeHazel, Teal, AvatarCollar.Round, Butter, AvatarExtra.Freckles),
+        Girl(1, AvatarHair.Pixie, Chestnut, EyeHazel, Teal, AvatarCollar.Round, Butter, AvatarExtra.Freckles | AvatarExtra.Earrings),
         Girl(6, AvatarHair.Bun, Black, EyeDark, Green, AvatarCollar.V, Peach, AvatarExtra.Earrings, mouth: AvatarMouth.Open),
         Girl(3, AvatarHair.Bob, Black, EyeBrown, Purple, AvatarCollar.Shirt, MintBack, AvatarExtra.Glasses),
         Boy(3, AvatarHair.Crop, Black, EyeBrown, Blue, AvatarCollar.Round, Peach),

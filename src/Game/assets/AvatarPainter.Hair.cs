@@ -78,8 +78,8 @@ public static partial class AvatarPainter
                 break;
             case AvatarHair.Quiff:
                 Cap(p, face, 30f, 6f, 1f);
-                p.FillEllipse(Hx + 8f, Hy - Ry + 2f, 32f, 17f, HairPaint(face));
-                p.StrokePolyline(new Vector2[] { new(Hx - 14f, Hy - Ry + 2f), new(Hx + 6f, Hy - Ry - 8f), new(Hx + 28f, Hy - Ry - 2f) }, 3f, hair.Lighter(0.25f), closed: false);
+                p.FillEllipse(Hx + 6f, Hy - Ry + 12f, 36f, 15f, HairPaint(face));
+                p.StrokePolyline(new Vector2[] { new(Hx - 20f, Hy - Ry + 14f), new(Hx + 4f, Hy - Ry + 1f), new(Hx + 32f, Hy - Ry + 8f) }, 3f, hair.Lighter(0.25f), closed: false);
                 Sideburns(p, face);
                 break;
             case AvatarHair.Bald:

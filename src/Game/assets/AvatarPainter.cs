@@ -60,7 +60,10 @@ public static partial class AvatarPainter
                 p.StrokePolyline(new Vector2[] { new(Hx - 22f, 176f), new(Hx, 208f), new(Hx + 22f, 176f) }, 5f, face.Clothes.Darker(0.3f), closed: false);
                 break;
             case AvatarCollar.Round:
-                p.StrokeEllipse(Hx, 182f, 22f, 10f, 5f, face.Clothes.Darker(0.3f));
+                // The neckband across the front only; the back of it hides behind the neck.
+                var band = Points();
+                Arc(band, Hx, 181f, 23f, 11f, 10f, 170f, 12);
+                p.StrokePolyline(CollectionsMarshal.AsSpan(band), 5f, face.Clothes.Darker(0.3f), closed: false);
                 break;
             case AvatarCollar.Shirt:
                 if (!face.Girl) Polygon(p, face.Accent, new(Hx - 6f, 190f), new(Hx + 6f, 190f), new(Hx + 9f, 226f), new(Hx, 236f), new(Hx - 9f, 226f));

@@ -2,7 +2,10 @@ using Engine;
 
 namespace Tongits;
 
-/// <summary>Shows a toggle's on-mark while the toggle on the same object is on.</summary>
+/// <summary>
+/// Shows a toggle's on-mark while the toggle on the same object is on: at once when the player flips it, and by the
+/// end of the frame when code sets it.
+/// </summary>
 public class ToggleMarkCtrl : Behaviour
 {
     /// <summary>The mark shown while the toggle is on.</summary>
@@ -20,8 +23,15 @@ public class ToggleMarkCtrl : Behaviour
         toggle.OnValueChanged.AddListener(Follow);
     }
 
+    /// <inheritdoc/>
+    protected override void OnLateUpdate()
+    {
+        // A state set from code raises no change, so the mark also catches up before each frame is drawn.
+        if (EngineObject.IsAlive(toggle)) Follow(toggle!.IsOn);
+    }
+
     private void Follow(bool isOn)
     {
-        if (EngineObject.IsAlive(mark)) mark!.SetActive(isOn);
+        if (EngineObject.IsAlive(mark) && mark!.ActiveSelf != isOn) mark.SetActive(isOn);
     }
 }
