@@ -14,6 +14,18 @@ public static class TableWidgetSprites
     /// <summary>The red turn ring.</summary>
     public const string RingRed = "Table/turn_ring_red";
 
+    /// <summary>The right half of the green ring (the centre on its left edge's middle), for drawing the ring part-filled.</summary>
+    public const string RingGreenRight = "Table/turn_ring_green_right";
+
+    /// <summary>The left half of the green ring (the centre on its right edge's middle).</summary>
+    public const string RingGreenLeft = "Table/turn_ring_green_left";
+
+    /// <summary>The right half of the red ring.</summary>
+    public const string RingRedRight = "Table/turn_ring_red_right";
+
+    /// <summary>The left half of the red ring.</summary>
+    public const string RingRedLeft = "Table/turn_ring_red_left";
+
     /// <summary>A soft light ring that the start pulse sends out.</summary>
     public const string RingLight = "Table/turn_ring_light";
 
@@ -66,6 +78,10 @@ public static class TableWidgetSprites
     {
         store.RegisterSprite(RingGreen, 256, 256, p => PaintRing(p, Green));
         store.RegisterSprite(RingRed, 256, 256, p => PaintRing(p, Red));
+        store.RegisterSprite(RingGreenRight, 128, 256, p => PaintRingHalf(p, Green, right: true));
+        store.RegisterSprite(RingGreenLeft, 128, 256, p => PaintRingHalf(p, Green, right: false));
+        store.RegisterSprite(RingRedRight, 128, 256, p => PaintRingHalf(p, Red, right: true));
+        store.RegisterSprite(RingRedLeft, 128, 256, p => PaintRingHalf(p, Red, right: false));
         store.RegisterSprite(RingLight, 256, 256, PaintLight);
         store.RegisterSprite(SparkGreen, 64, 64, p => PaintSpark(p, Green));
         store.RegisterSprite(SparkRed, 64, 64, p => PaintSpark(p, Red));
@@ -86,6 +102,32 @@ public static class TableWidgetSprites
         p.StrokeCircle(c, c, mid, band, color);
         p.StrokeCircle(c, c, mid + band * 0.22f, band * 0.35f, color.Lighter(0.45f));
         p.StrokeCircle(c, c, inner + 1f, 1.5f, color.Darker(0.3f));
+    }
+
+    // The same band as PaintRing, over one half: the layers as pieces of annulus, clockwise from the top.
+    private static void PaintRingHalf(IPainter p, Color color, bool right)
+    {
+        float c = p.Height / 2f, cx = right ? 0f : p.Width, outer = c - 2f, inner = c * RingInner, mid = (outer + inner) / 2f, band = outer - inner;
+        float from = right ? 0f : 180f, to = from + 180f;
+        Sector(p, cx, c, inner - 2f, outer + 2f, from, to, color.Darker(0.55f).WithAlpha(0.85f));
+        Sector(p, cx, c, inner, outer, from, to, color);
+        Sector(p, cx, c, mid + band * 0.045f, mid + band * 0.395f, from, to, color.Lighter(0.45f));
+        Sector(p, cx, c, inner + 0.25f, inner + 1.75f, from, to, color.Darker(0.3f));
+    }
+
+    // A piece of annulus between radii r0 and r1, from one angle to another (degrees clockwise from the top).
+    private static void Sector(IPainter p, float cx, float cy, float r0, float r1, float from, float to, Paint paint)
+    {
+        const int steps = 48;
+        Span<Vector2> points = stackalloc Vector2[2 * (steps + 1)];
+        for (int i = 0; i <= steps; i++)
+        {
+            float a = (from + (to - from) * i / steps) * MathF.PI / 180f;
+            var dir = new Vector2(MathF.Sin(a), -MathF.Cos(a));
+            points[i] = new Vector2(cx, cy) + dir * r1;
+            points[2 * steps + 1 - i] = new Vector2(cx, cy) + dir * r0;
+        }
+        p.FillPolygon(points, paint);
     }
 
     private static void PaintLight(IPainter p)

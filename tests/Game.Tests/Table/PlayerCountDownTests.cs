@@ -201,4 +201,31 @@ public class PlayerCountDownTests
         Assert.Equal(red, ring.star.red!.Alpha, 4);
         Assert.Equal(green, ring.star.green!.Alpha, 4);
     }
+
+    [Theory]
+    [InlineData(1f, 0f, 0f)]
+    [InlineData(0.75f, 90f, 0f)]
+    [InlineData(0.5f, 180f, 0f)]
+    [InlineData(0.25f, 180f, 90f)]
+    [InlineData(0f, 180f, 180f)]
+    public void The_rings_view_turns_its_half_bands_to_show_exactly_the_filled_arc(float fill, float rightTurn, float leftTurn)
+    {
+        using var host = WidgetHost.Make();
+        var ring = Ring(host);
+        ring.StartCountDown(Turn, null, 0f, autoHide: true);
+        ring.Pause();
+        ring.green!.FillAmount = fill;
+        ring.red!.Color = new Color(1f, 1f, 1f, 0.4f);
+        ring.red.FillAmount = fill;
+        host.RunFrame();
+        foreach (var image in new[] { ring.green, ring.red })
+        {
+            var view = image.GetComponent<RadialFillView>()!;
+            Assert.False(image.Enabled, "the filled image is drawn by its view");
+            Assert.Equal((360f - rightTurn) % 360f, Angle(view.rightHalf!.Transform), 2);
+            Assert.Equal((360f - leftTurn) % 360f, Angle(view.leftHalf!.Transform), 2);
+            Assert.Equal(image.Color, view.rightHalf.Color);
+            Assert.Equal(image.Color, view.leftHalf.Color);
+        }
+    }
 }

@@ -39,8 +39,8 @@ public static partial class TableWidgets
         var light1 = UiKit.Picture("light1", root, TableWidgetSprites.RingLight, Place.Fill());
         var light2 = UiKit.Picture("light2", root, TableWidgetSprites.RingLight, Place.Fill());
         var light3 = UiKit.Picture("light3", root, TableWidgetSprites.RingLight, Place.Fill());
-        var green = RingFill("green", root, TableWidgetSprites.RingGreen, Color.White);
-        var red = RingFill("red", root, TableWidgetSprites.RingRed, new Color(1f, 1f, 1f, 0f));
+        var green = RingFill("green", root, place.Size, TableWidgetSprites.RingGreen, TableWidgetSprites.RingGreenRight, TableWidgetSprites.RingGreenLeft, Color.White);
+        var red = RingFill("red", root, place.Size, TableWidgetSprites.RingRed, TableWidgetSprites.RingRedRight, TableWidgetSprites.RingRedLeft, new Color(1f, 1f, 1f, 0f));
         var centerRoot2 = UiKit.Panel("centerRoot2", root, badgePlace);
 
         var parCenter = UiKit.Panel("parCenter", root, Place.Fill());
@@ -52,46 +52,66 @@ public static partial class TableWidgets
 
         var sparks = UiKit.Panel("sparks", root, Place.Fill());
         var template = Spark("spark", sparks, SparkSize);
-        var mirror = sparks.GameObject.AddComponent<PlayerCountDownFakePar>();
-        mirror.par = effect;
-        mirror.template_ = template;
+        var mirror = Add<PlayerCountDownFakePar>(sparks, m =>
+        {
+            m.par = effect;
+            m.template_ = template;
+        });
 
         var centerRoot1 = UiKit.Panel("centerRoot1", root, badgePlace);
         var center = UiKit.Panel("center", centerRoot2, Place.Fill());
         UiKit.Picture("badge", center, TableWidgetSprites.TimeBadge, Place.Fill());
         var time = UiKit.Label("time", center, "", Place.Fill(), TimeTextSize, TimeGreen, outline: true);
 
-        var ring = root.GameObject.AddComponent<PlayerCountDown>();
-        ring.fakePar = mirror;
-        ring.star = star;
-        ring.textGreen = TimeGreen;
-        ring.textRed = TimeRed;
-        ring.centerRoot1 = centerRoot1;
-        ring.centerRoot2 = centerRoot2;
-        ring.center = center;
-        ring.light1 = light1;
-        ring.light2 = light2;
-        ring.light3 = light3;
-        ring.green = green;
-        ring.red = red;
-        ring.timeTextObj = center.GameObject;
-        ring.timeText = time;
-        ring.parCenter = parCenter;
-        ring.particle = effect;
+        var ring = Add<PlayerCountDown>(root, r =>
+        {
+            r.fakePar = mirror;
+            r.star = star;
+            r.textGreen = TimeGreen;
+            r.textRed = TimeRed;
+            r.centerRoot1 = centerRoot1;
+            r.centerRoot2 = centerRoot2;
+            r.center = center;
+            r.light1 = light1;
+            r.light2 = light2;
+            r.light3 = light3;
+            r.green = green;
+            r.red = red;
+            r.timeTextObj = center.GameObject;
+            r.timeText = time;
+            r.parCenter = parCenter;
+            r.particle = effect;
+        });
 
         foreach (var hidden in new GameObject[] { light1.GameObject, light2.GameObject, light3.GameObject, green.GameObject, red.GameObject, particle, star.GameObject, template.GameObject, center.GameObject })
             hidden.SetActive(false);
         return ring;
     }
 
-    // A band that empties anticlockwise from the top, so that what is left always ends where the turning star is.
-    private static Image RingFill(string name, Transform parent, string sprite, Color tint)
+    /// <summary>
+    /// A band that empties anticlockwise from the top, so that what is left always ends where the turning star is:
+    /// the filled image holds the fill and the colour, and its view (<see cref="RadialFillView"/>) draws them with
+    /// the two half bands, each in a clip over its half of the ring.
+    /// </summary>
+    private static Image RingFill(string name, RectTransform parent, Vector2 size, string sprite, string rightSprite, string leftSprite, Color tint)
     {
         var image = UiKit.Picture(name, parent, sprite, Place.Fill(), tint);
         image.Type = ImageType.Filled;
         image.FillMethod = FillMethod.Radial360;
         image.FillOrigin = 2;
         image.FillClockwise = false;
+        image.Enabled = false;
+        var half = new Vector2(size.X / 2f, size.Y);
+        var rightClip = UiKit.Node("right", image.RectTransform, new Place(new Vector2(0.5f, 0f), Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero), typeof(RectMask));
+        var leftClip = UiKit.Node("left", image.RectTransform, new Place(Vector2.Zero, new Vector2(0.5f, 1f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero), typeof(RectMask));
+        var right = UiKit.Picture("band", rightClip, rightSprite, Place.At(Edge9.Left, Vector2.Zero, half), tint);
+        var left = UiKit.Picture("band", leftClip, leftSprite, Place.At(Edge9.Right, Vector2.Zero, half), tint);
+        Add<RadialFillView>(image.RectTransform, view =>
+        {
+            view.source = image;
+            view.rightHalf = right;
+            view.leftHalf = left;
+        });
         return image;
     }
 
@@ -99,11 +119,14 @@ public static partial class TableWidgets
     private static PlayerFakeParItem Spark(string name, Transform parent, Vector2 size)
     {
         var node = UiKit.Node(name, parent, Place.Centre(Vector2.Zero, size), typeof(CanvasGroup));
-        var item = node.GameObject.AddComponent<PlayerFakeParItem>();
-        item.green = UiKit.Picture("green", node, TableWidgetSprites.SparkGreen, Place.Fill());
-        item.red = UiKit.Picture("red", node, TableWidgetSprites.SparkRed, Place.Fill(), new Color(1f, 1f, 1f, 0f));
-        item.canvasGroup = node.GameObject.GetComponent<CanvasGroup>();
-        return item;
+        var green = UiKit.Picture("green", node, TableWidgetSprites.SparkGreen, Place.Fill());
+        var red = UiKit.Picture("red", node, TableWidgetSprites.SparkRed, Place.Fill(), new Color(1f, 1f, 1f, 0f));
+        return Add<PlayerFakeParItem>(node, item =>
+        {
+            item.green = green;
+            item.red = red;
+            item.canvasGroup = node.GameObject.GetComponent<CanvasGroup>();
+        });
     }
 
     // Sparks thrown outwards from the ring's end; they live in the end's own turning space, so they ride along.

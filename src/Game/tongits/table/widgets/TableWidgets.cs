@@ -42,9 +42,11 @@ public static partial class TableWidgets
         UiKit.Picture("face", root, TableWidgetSprites.CountDownBadge, Place.Fill());
         var number = UiKit.Label("time", root, "", Place.Fill(8f), CountDownTextSize, outline: true);
 
-        var item = badge.GameObject.AddComponent<CountDownItem>();
-        item.root = root;
-        item.timeText = number;
+        var item = Add<CountDownItem>(badge, c =>
+        {
+            c.root = root;
+            c.timeText = number;
+        });
         badge.GameObject.SetActive(false);
         return item;
     }
@@ -60,9 +62,11 @@ public static partial class TableWidgets
         var english = UiKit.Picture("english", band, TableWidgetSprites.TurnBannerEnglish, Place.Centre(Vector2.Zero, BannerSize));
         var other = UiKit.Picture("other", band, TableWidgetSprites.TurnBannerFilipino, Place.Centre(Vector2.Zero, BannerSize));
 
-        var hint = band.GameObject.AddComponent<UserTuenHint>();
-        hint.english = english;
-        hint.other = other;
+        var hint = Add<UserTuenHint>(band, h =>
+        {
+            h.english = english;
+            h.other = other;
+        });
         english.GameObject.SetActive(false);
         other.GameObject.SetActive(false);
         return hint;
@@ -90,14 +94,17 @@ public static partial class TableWidgets
         var letter = UiKit.Label("letter", line, "", Place.Centre(Vector2.Zero, new Vector2(size, size)), size, outline: true);
         letter.HorizontalOverflow = HorizontalWrapMode.Overflow;
 
-        var ctrl = line.GameObject.AddComponent<PluralTextCtrl>();
-        ctrl.selfText = whole;
-        ctrl.templateItemText = letter;
-        ctrl.horizontal = layout;
-        var anima = root.GameObject.AddComponent<PluralTextJumpAnima>();
-        anima.textsCtrl = ctrl;
-        anima.textsCanvasGroup = root.GameObject.GetComponent<CanvasGroup>();
-        return anima;
+        var ctrl = Add<PluralTextCtrl>(line, c =>
+        {
+            c.selfText = whole;
+            c.templateItemText = letter;
+            c.horizontal = layout;
+        });
+        return Add<PluralTextJumpAnima>(root, a =>
+        {
+            a.textsCtrl = ctrl;
+            a.textsCanvasGroup = root.GameObject.GetComponent<CanvasGroup>();
+        });
     }
 
     /// <summary>The arrow over the stock (see <see cref="CardCenterArrowAnima"/>); it bobs while shown.</summary>
@@ -105,9 +112,7 @@ public static partial class TableWidgets
     {
         var holder = UiKit.Panel(name, parent, place);
         var arrow = UiKit.Picture("arrow", holder, TableWidgetSprites.StockArrow, Place.Fill());
-        var anima = holder.GameObject.AddComponent<CardCenterArrowAnima>();
-        anima.image = arrow;
-        return anima;
+        return Add<CardCenterArrowAnima>(holder, a => a.image = arrow);
     }
 
     /// <summary>
@@ -128,7 +133,7 @@ public static partial class TableWidgets
         toggle.Colors = Look.ButtonTints;
         toggle.SetIsOnWithoutNotify(isOn);
         tick.GameObject.SetActive(isOn);
-        box.GameObject.AddComponent<ToggleMarkCtrl>().mark = tick.GameObject;
+        Add<ToggleMarkCtrl>((RectTransform)box.Transform, m => m.mark = tick.GameObject);
         return toggle;
     }
 
@@ -146,10 +151,27 @@ public static partial class TableWidgets
     /// </summary>
     public static UIFixer Fixer(RectTransform fixedObject, Camera camera, RectTransform target, UIFixer.FixType fixType = UIFixer.FixType.EveryFrame)
     {
-        var fixer = fixedObject.GameObject.AddComponent<UIFixer>();
-        fixer.targetCamera = camera;
-        fixer.target = target;
-        fixer.fixType = fixType;
-        return fixer;
+        return Add<UIFixer>(fixedObject, f =>
+        {
+            f.targetCamera = camera;
+            f.target = target;
+            f.fixType = fixType;
+        });
+    }
+
+    /// <summary>
+    /// Adds a <typeparamref name="T"/> to <paramref name="node"/> and wires it with <paramref name="wire"/> before its
+    /// creation and enable hooks run: inside a scene build they wait anyway; outside one the object is held inactive
+    /// while the component is added and wired.
+    /// </summary>
+    private static T Add<T>(RectTransform node, Action<T> wire) where T : Behaviour
+    {
+        var go = node.GameObject;
+        bool active = go.ActiveSelf;
+        go.SetActive(false);
+        var component = go.AddComponent<T>();
+        wire(component);
+        go.SetActive(active);
+        return component;
     }
 }
