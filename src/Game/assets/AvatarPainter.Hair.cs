@@ -2,12 +2,12 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine;
 
-public static partial class AvatarPainter
+public sealed partial class AvatarPainter
 {
     private static Paint HairPaint(AvatarFace face) => Paint.Vertical(40f, 220f, face.HairColor.Lighter(0.1f), face.HairColor.Darker(0.2f));
 
     // Hair that lies behind the head and shoulders.
-    private static void BackHair(IPainter p, AvatarFace face)
+    private void BackHair(IPainter p, AvatarFace face)
     {
         var paint = HairPaint(face);
         var back = Points();
@@ -50,7 +50,7 @@ public static partial class AvatarPainter
     }
 
     // Hair over the forehead and round the face.
-    private static void FrontHair(IPainter p, AvatarFace face)
+    private void FrontHair(IPainter p, AvatarFace face)
     {
         var hair = face.HairColor;
         switch (face.Hair)
@@ -135,7 +135,7 @@ public static partial class AvatarPainter
     /// the middle, tipped by <paramref name="slope"/> (positive: lower on the right) and rippled by
     /// <paramref name="wave"/>.
     /// </summary>
-    private static void Cap(IPainter p, AvatarFace face, float depth, float slope, float wave, float alpha = 1f)
+    private void Cap(IPainter p, AvatarFace face, float depth, float slope, float wave, float alpha = 1f)
     {
         var cap = Points();
         Arc(cap, Hx, Hy, Rx + 5f, Ry + 5f, 172f, 368f, 24);
@@ -152,13 +152,13 @@ public static partial class AvatarPainter
         Fill(p, cap, paint);
     }
 
-    private static void Sideburns(IPainter p, AvatarFace face)
+    private void Sideburns(IPainter p, AvatarFace face)
     {
         p.FillRoundedRect(Hx - Rx + 1f, Hy - 4f, 6f, 16f, 3f, face.HairColor);
         p.FillRoundedRect(Hx + Rx - 7f, Hy - 4f, 6f, 16f, 3f, face.HairColor);
     }
 
-    private static void Spikes(IPainter p, AvatarFace face)
+    private void Spikes(IPainter p, AvatarFace face)
     {
         var paint = HairPaint(face);
         for (float a = 195f; a <= 345f; a += 18.75f)
@@ -171,7 +171,7 @@ public static partial class AvatarPainter
         }
     }
 
-    private static void Curls(IPainter p, AvatarFace face)
+    private void Curls(IPainter p, AvatarFace face)
     {
         var paint = HairPaint(face);
         for (float a = 175f; a <= 365f; a += 15f)
@@ -182,7 +182,7 @@ public static partial class AvatarPainter
     }
 
     // Locks falling in front of the ears down to length below the head's centre.
-    private static void SideLocks(IPainter p, AvatarFace face, float length)
+    private void SideLocks(IPainter p, AvatarFace face, float length)
     {
         var paint = HairPaint(face);
         foreach (float s in new[] { -1f, 1f })
@@ -194,7 +194,7 @@ public static partial class AvatarPainter
                 new(Hx + s * (Rx + 12f), Hy + length - 4f));
     }
 
-    private static void Extras(IPainter p, AvatarFace face)
+    private void Extras(IPainter p, AvatarFace face)
     {
         var accent = face.Accent;
         if (face.Extras.HasFlag(AvatarExtra.Headband))

@@ -8,7 +8,7 @@ using Engine;
 /// the disc's edge (<see cref="Clip"/>). Coordinates are for the 256-pixel picture; the head is centred a little
 /// above the middle.
 /// </summary>
-public static partial class AvatarPainter
+public sealed partial class AvatarPainter
 {
     private const float C = 128f;              // the disc's centre
     private const float Inside = 111f;         // the radius inside the gold ring
@@ -21,10 +21,17 @@ public static partial class AvatarPainter
     private static readonly Color MouthDark = new(0.35f, 0.1f, 0.1f);
     private static readonly Color Blush = new(1f, 0.45f, 0.5f, 0.3f);
 
-    [ThreadStatic] private static List<Vector2>? scratch;
+    // Points of the shape being made, reused shape after shape.
+    private readonly List<Vector2> scratch = new(64);
+
+    private AvatarPainter()
+    {
+    }
 
     /// <summary>Paints <paramref name="face"/> into <paramref name="p"/> (a 256-pixel square).</summary>
-    public static void PaintFace(IPainter p, AvatarFace face)
+    public static void PaintFace(IPainter p, AvatarFace face) => new AvatarPainter().Draw(p, face);
+
+    private void Draw(IPainter p, AvatarFace face)
     {
         Background(p, face);
         BackHair(p, face);
@@ -36,14 +43,14 @@ public static partial class AvatarPainter
         Ring(p);
     }
 
-    private static void Background(IPainter p, AvatarFace face)
+    private void Background(IPainter p, AvatarFace face)
     {
         p.FillCircle(C, C, Inside + 4f, Paint.Vertical(C - Inside, C + Inside, face.Background.Lighter(0.25f), face.Background.Darker(0.12f)));
         // A soft light behind the head.
         p.FillEllipse(C, Hy - 6f, 80f, 74f, Color.White.WithAlpha(0.14f));
     }
 
-    private static void Body(IPainter p, AvatarFace face)
+    private void Body(IPainter p, AvatarFace face)
     {
         var clothes = Paint.Vertical(176f, 240f, face.Clothes.Lighter(0.12f), face.Clothes.Darker(0.2f));
         if (face.Collar == AvatarCollar.Hoodie) p.FillEllipse(Hx, 183f, 46f, 17f, face.Clothes.Darker(0.3f));
@@ -84,7 +91,7 @@ public static partial class AvatarPainter
         p.FillEllipse(Hx + 58f, 200f, 18f, 8f, Color.White.WithAlpha(0.12f));
     }
 
-    private static void Head(IPainter p, AvatarFace face)
+    private void Head(IPainter p, AvatarFace face)
     {
         var shade = face.Skin.Darker(0.15f);
         p.FillEllipse(Hx - Rx + 2f, Hy + 8f, 9f, 13f, face.Skin);
@@ -96,7 +103,7 @@ public static partial class AvatarPainter
         p.FillEllipse(Hx, Hy - 24f, 28f, 14f, Color.White.WithAlpha(0.1f));
     }
 
-    private static void Features(IPainter p, AvatarFace face)
+    private void Features(IPainter p, AvatarFace face)
     {
         if (face.Girl || face.Extras.HasFlag(AvatarExtra.Freckles))
         {
@@ -121,7 +128,7 @@ public static partial class AvatarPainter
         }
     }
 
-    private static void Eye(IPainter p, AvatarFace face, float x, float side)
+    private void Eye(IPainter p, AvatarFace face, float x, float side)
     {
         if (face.Happy)
         {
@@ -143,7 +150,7 @@ public static partial class AvatarPainter
         }
     }
 
-    private static void Mouth(IPainter p, AvatarFace face)
+    private void Mouth(IPainter p, AvatarFace face)
     {
         if (face.Mouth == AvatarMouth.Open)
         {
@@ -175,7 +182,7 @@ public static partial class AvatarPainter
         p.StrokePolyline(CollectionsMarshal.AsSpan(smile), 3.5f, Ink.Lighter(0.2f), closed: false);
     }
 
-    private static void Beard(IPainter p, AvatarFace face)
+    private void Beard(IPainter p, AvatarFace face)
     {
         var beard = Points();
         Arc(beard, Hx, Hy, Rx + 2f, Ry + 4f, 0f, 180f, 16);
@@ -188,7 +195,7 @@ public static partial class AvatarPainter
         p.FillEllipse(Hx, MouthY + 2f, 16f, 8f, face.Skin.Darker(0.06f));
     }
 
-    private static void Ring(IPainter p)
+    private void Ring(IPainter p)
     {
         p.StrokeCircle(C, C, 124f, 3f, Look.GoldOutline);
         p.StrokeCircle(C, C, 117.5f, 13f, Paint.Vertical(4f, 252f, Look.GoldLight, Look.GoldDeep));
@@ -196,12 +203,11 @@ public static partial class AvatarPainter
         p.StrokeCircle(C, C, Inside, 2.5f, Look.GoldOutline);
     }
 
-    // Scratch point list, emptied; one per thread because the window host may paint off the main thread.
-    private static List<Vector2> Points()
+    // The scratch list of points, emptied.
+    private List<Vector2> Points()
     {
-        var list = scratch ??= new List<Vector2>(64);
-        list.Clear();
-        return list;
+        scratch.Clear();
+        return scratch;
     }
 
     // Adds points of the ellipse from angle a0 to a1 (degrees, y down: 90 is straight below the centre).
@@ -235,7 +241,7 @@ public static partial class AvatarPainter
         p.FillPolygon(CollectionsMarshal.AsSpan(points), paint);
     }
 
-    private static void Polygon(IPainter p, Paint paint, params Vector2[] points)
+    private void Polygon(IPainter p, Paint paint, params Vector2[] points)
     {
         var list = Points();
         list.AddRange(points);

@@ -175,4 +175,20 @@ public class PluralTextTests
         Assert.Equal(2, calls);
         Assert.Null(anima.Wave);
     }
+
+    [Fact]
+    public void A_wave_started_while_the_text_fades_out_is_kept()
+    {
+        using var host = WidgetHost.Make();
+        var anima = Text(host, Twenty);
+        int calls = 0;
+        anima.StartAnima();
+        anima.HideAnima(() => calls++);
+        host.RunFrames(S / 8);
+        anima.StartAnima();
+        host.RunFrames(S);
+        Assert.Equal(1f, anima.textsCanvasGroup!.Alpha);
+        Assert.NotNull(anima.Wave);
+        Assert.Equal(0, calls);
+    }
 }

@@ -23,8 +23,8 @@ public class PlayerCountDown : Behaviour
     /// <summary>Seconds a pulse light fades out.</summary>
     public const float PulseFadeTime = 0.5f;
 
-    /// <summary>When each of the three pulse lights starts, in seconds after the start.</summary>
-    public static readonly float[] PulseDelays = { 0f, 0.1f, 0.22f };
+    // When each of the three pulse lights starts, in seconds after the start.
+    private static readonly float[] PulseDelays = { 0f, 0.1f, 0.22f };
 
     /// <summary>While the elapsed fraction lies strictly between these, the time label sits under <see cref="centerRoot1"/>.</summary>
     public static readonly Vector2 CentreRoot1Range = new(0.25f, 0.75f);

@@ -55,6 +55,9 @@ public class PluralTextJumpAnima : Behaviour
     public void StartAnima()
     {
         if (!EngineObject.IsAlive(textsCtrl) || textsCtrl!.textCount == 0) return;
+        // A fade-out under way would stop this wave at its end: the text is wanted again, so the fade goes.
+        hide?.Kill();
+        hide = null;
         if (EngineObject.IsAlive(textsCanvasGroup)) textsCanvasGroup!.Alpha = 1f;
         jump?.Kill();
         textsCtrl.OnAnimaStart();
