@@ -3,12 +3,17 @@ using Engine;
 /// <summary>Registers every painted picture and code-built template of the app with a host's resource store.</summary>
 public static class GameAssets
 {
-    /// <summary>Registers the shared pictures, the card pictures and template, the dialog templates, the reward pop-up with its flying chip, the table widgets' pictures and the avatars.</summary>
+    /// <summary>
+    /// Registers the shared pictures, the card and table pictures and templates, the dialog templates, the reward
+    /// pop-up with its flying chip, the table widgets' pictures and the avatars.
+    /// </summary>
     public static void Register(ResourceStore store)
     {
         UiSprites.Register(store);
         Tongits.CardSceneData.Register(store);
+        TableSprites.Register(store);
         DialogAssets.Register(store);
+        Tongits.TongitsTableScene.Register(store);
         RewardPopupTemplate.Register(store);
         TableWidgetSprites.Register(store);
         AvatarSprites.Register(store);

@@ -16,7 +16,7 @@ public class TableWidgetsWindowTests
 {
     private const float AvatarCell = 134f, AvatarGap = 12f;
     private const int AvatarColumns = 7;
-    private static readonly Vector2 SeatAvatar = new(150f, 150f), SeatRing = new(176f, 176f);
+    private static readonly Vector2 SeatAvatar = new(150f, 150f), SeatRing = TableWidgets.RingSize(SeatAvatar);
 
     [WindowFact]
     public void The_widgets_and_every_avatar_look_right_on_the_felt()

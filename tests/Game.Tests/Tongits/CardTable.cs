@@ -93,37 +93,12 @@ public sealed class CardTable : IDisposable
 /// <summary>A human hand that records what its cards tell it.</summary>
 public sealed class RecordingHand : UserCardList
 {
-    private readonly List<SapawData> none = new();
-
     public List<string> Calls { get; } = new();
 
     public override void OnClick(TongitsCard card) => Calls.Add($"click {HandText.Name(card.info.id)}");
     public override void OnStartDrag(TongitsCard card) => Calls.Add($"start {HandText.Name(card.info.id)}");
     public override void OnEndDrag(TongitsCard card) => Calls.Add($"end {HandText.Name(card.info.id)}");
     public override void UpdatePosByDrag(TongitsCard card, TongitsCard target) => Calls.Add($"over {HandText.Name(card.info.id)} {HandText.Name(target.info.id)}");
-
-    public override void InitCards(IEnumerable<TongitsCard> cards) => throw new NotSupportedException();
-    public override void DealCardAnima(float delay) => throw new NotSupportedException();
-    public override void UpdateCardPosition() => throw new NotSupportedException();
-    public override void UpdateCardPosition(float dura, Action? callback, Action? onkill, Action? onupdate) => throw new NotSupportedException();
-    public override void OnPick(Player player, TongitsCard card) => throw new NotSupportedException();
-    public override CardGroup? GetDropGroup() => throw new NotSupportedException();
-    public override void OnDrop() => throw new NotSupportedException();
-    public override bool CheckCribCanPick(Player player) => throw new NotSupportedException();
-    public override bool PickCrib(Player player) => throw new NotSupportedException();
-    public override bool CheckCanSapaw(Player player) => throw new NotSupportedException();
-    public override void Sapaw(float dura, Player player, TongitsCard card, CardGroup group, bool isSagasa, bool isDrag, Action? callback) => throw new NotSupportedException();
-    public override bool DropAllMeld_AnimaOnly(Player player) => throw new NotSupportedException();
-    public override bool ShowAllNotMeldCard(Player player, bool flipCard) => throw new NotSupportedException();
-    public override bool ShowAllCard(Player player, bool flipCard) => throw new NotSupportedException();
-    public override void StopAnima() { }
-    public override List<SapawData> sapawCards => none;
-    public override List<SapawData> sagasaCards => none;
-    public override IEnumerable<TongitsCard> GetNotMeldCards() => throw new NotSupportedException();
-    public override bool HaveMelds() => throw new NotSupportedException();
-    public override IEnumerable<CardGroup> GetMelds() => throw new NotSupportedException();
-    public override int GetCurCardScoreSum() => throw new NotSupportedException();
-    public override int GetNotMeldCardCount() => throw new NotSupportedException();
 }
 
 /// <summary>Special-meld hints that record which card's marker was cleared.</summary>

@@ -123,8 +123,8 @@ public class RoundEndStripTests
     public void Only_the_seat_s_own_aces_get_the_ace_mask_and_only_when_turned_up()
     {
         using var t = new CardTable();
-        var seat = new GameObject("Robot").AddComponent<Player>();
-        var other = new GameObject("Other").AddComponent<Player>();
+        var seat = new GameObject("Robot").AddComponent<Robot>();
+        var other = new GameObject("Other").AddComponent<Robot>();
         var cards = Cards(t, "As Ah 5c SJ");
         foreach (var c in cards) c.holder = seat;
         cards[1].holder = other;

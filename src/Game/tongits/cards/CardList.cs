@@ -142,5 +142,28 @@ public abstract partial class CardList : Behaviour, ICardAnima
             if (cards[i].info.decor != CardDecor.Joker) yield return cards[i];
     }
 
+    /// <summary>
+    /// The start of both hands' take test: the candidates are forgotten, and the top discard is answered when it forms
+    /// a set or a run with the hand's non-joker cards (none otherwise).
+    /// </summary>
+    protected TongitsCard? MeldingDiscard()
+    {
+        cribMelds = null;
+        cribMeld = null;
+        var ctrl = controller ?? TongitsGameManager.instance;
+        var discard = ctrl?.cribCardPlace?.GetLastCard();
+        if (ctrl is null || discard == null) return null;
+        return ctrl.scoreHelp.HaveGroupMeld(GetNotJokerCards(), discard) ? discard : null;
+    }
+
+    /// <summary>At the round's end the hand's groups are revealed in the seat's meld area and fall into place over 0.45 seconds.</summary>
+    protected void RevealMelds(Player player)
+    {
+        if (player.cardPlace is not { } place) return;
+        var melds = GetMelds().ToList();
+        place.OnAnimaOnlyDrop(melds);
+        place.DropUpdatePositionAnima(melds, 0.45f, null, null, null);
+    }
+
     void ICardAnima.StopAnima() => StopAnima();
 }

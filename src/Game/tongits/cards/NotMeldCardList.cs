@@ -173,15 +173,7 @@ public class NotMeldCardList : Behaviour
 
     private Sequence NewLayout(Action? callback, Action? onkill, Action? onupdate)
     {
-        if (sq is { IsActive: true }) sq.Kill();
-        var seq = Tweening.Sequence().BindTo(this);
-        bool ended = false;
-        seq.OnCompleted(() => ended = true);
-        seq.OnKilled(() =>
-        {
-            if (!ended) onkill?.Invoke();
-        });
-        if (onupdate is not null) seq.OnUpdated(onupdate);
+        var seq = CardAnima.NewLayout(sq, this, null, onkill, onupdate);
         sq = seq;
         return seq;
     }

@@ -50,6 +50,9 @@ public partial class TongitsCard
 
     private void Reset(bool touch)
     {
+        // An unselected card shows lowered: a card leaves a hand raised (the selection it was laid down or discarded from).
+        hintSq?.Kill();
+        if (card != null) card.AnchoredPosition = System.Numerics.Vector2.Zero;
         canvasGroup.Alpha = 1f;
         isSelect = false;
         canSelect = touch;

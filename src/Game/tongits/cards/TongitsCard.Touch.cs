@@ -8,6 +8,9 @@ public partial class TongitsCard
     /// <summary>The card's touch event names on the event bus; each carries the card id.</summary>
     public const string CardDownEvent = "OnCardDown", CardClickEvent = "OnCardClick", CardBeginDragEvent = "OnCardBeginDrag";
 
+    /// <summary>The end-of-drag event the table listens for; nothing raises it (the drag input sees the release itself).</summary>
+    public const string CardEndDragEvent = "OnCardEndDrag";
+
     private void BindTouch()
     {
         HelpsFunction.AddCallBack(eventTrigger, EventTriggerType.PointerDown, _ => OnDown());

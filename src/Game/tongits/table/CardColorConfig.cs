@@ -17,10 +17,10 @@ public class CardColorConfig : Behaviour
     /// <summary>The tints of the human hand's groups.</summary>
     public Color[] meldColors =
     {
-        new(1f, 0.55f, 0.55f, 0.35f),
-        new(0.55f, 1f, 0.55f, 0.35f),
-        new(0.55f, 0.7f, 1f, 0.35f),
-        new(1f, 0.9f, 0.45f, 0.35f),
-        new(0.9f, 0.55f, 1f, 0.35f),
+        new(0.2f, 0.75f, 1f, 0.24f),
+        new(1f, 0.7f, 0.1f, 0.26f),
+        new(0.35f, 0.95f, 0.35f, 0.24f),
+        new(1f, 0.35f, 0.8f, 0.22f),
+        new(0.6f, 0.45f, 1f, 0.24f),
     };
 }

@@ -23,6 +23,9 @@ public static partial class TableWidgets
     /// <summary>The time text's colour once the ring is red.</summary>
     public static readonly Color TimeRed = new(1f, 0.45f, 0.38f);
 
+    /// <summary>The square of a turn ring whose band lies just outside an avatar of <paramref name="avatar"/>'s size.</summary>
+    public static Vector2 RingSize(Vector2 avatar) => avatar / TableWidgetSprites.RingInner;
+
     /// <summary>
     /// A seat's turn ring (see <see cref="PlayerCountDown"/>), to lie round an avatar: <paramref name="place"/> is
     /// the ring's square, whose band is the outer <see cref="TableWidgetSprites.RingInner"/> part of its radius, so

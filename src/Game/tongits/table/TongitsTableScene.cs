@@ -1,0 +1,90 @@
+using System.Numerics;
+using Engine;
+
+namespace Tongits;
+
+/// <summary>
+/// Builds the Tongits table's card scene with the scene kit: the felt, the two robot seats with their card stacks and
+/// meld areas, the stock and the discard pile in the centre, the human seat's meld area, action buttons and hand at
+/// the bottom, the lay-off frames, meld badges and sagasa labels, and the dialog layer. The table scene grows from
+/// it. Run it as a scene builder, so that every creation hook sees the whole table wired.
+/// </summary>
+public static partial class TongitsTableScene
+{
+    /// <summary>
+    /// Registers the table's own templates: the finishing glow and the discard list dialog (the card template and the
+    /// pictures come with the app's assets).
+    /// </summary>
+    public static void Register(ResourceStore store)
+    {
+        store.RegisterTemplate(TongitsCardBlow.TemplatePath, BuildBlow);
+        CribCardDialog.Register(store);
+    }
+
+    /// <summary>
+    /// Builds the table in the scene being built, with a human hand of type <paramref name="userHand"/> (a
+    /// <see cref="UserCardList"/>), on the felt of desk colour <paramref name="desk"/>; returns its controller.
+    /// </summary>
+    public static TongitsGameManager Build(Type userHand, int desk = 0)
+    {
+        var canvas = UiKit.Canvas("Canvas");
+        var c = canvas.Transform;
+        UiKit.Picture("felt", c, UiSprites.Felt(desk), Place.Fill());
+
+        var table = UiKit.Node("Table", c, Place.Fill(), typeof(TongitsGameManager), typeof(CardColorConfig), typeof(CoroCtrl),
+            typeof(TongitsTouchManager), typeof(TongitsGameGuideManager));
+        var ctrl = table.GameObject.GetComponent<TongitsGameManager>()!;
+        ctrl.colorConfig = table.GameObject.GetComponent<CardColorConfig>();
+        ctrl.stateCoroCtrl = table.GameObject.GetComponent<CoroCtrl>();
+
+        var factory = UiKit.Node("Factory", c, Place.Centre(Vector2.Zero, Vector2.Zero), typeof(CardFactory)).GameObject.GetComponent<CardFactory>()!;
+        CardSceneData.SetUp(factory);
+        ctrl.factory = factory;
+
+        var surfaces = UiKit.Panel("surfaces", c, Place.Fill());
+        var frames = UiKit.Panel("frames", c, Place.Fill());
+        var first = BuildRobot(ctrl, c, surfaces, "Robot1", left: true);
+        var second = BuildRobot(ctrl, c, surfaces, "Robot2", left: false);
+        ctrl.robots.Add(first);
+        ctrl.robots.Add(second);
+        BuildCentre(ctrl, c);
+        BuildUser(ctrl, c, surfaces, userHand);
+
+        BuildHints(ctrl, c, frames);
+        ctrl.tongitsCardRoot = UiKit.Panel("tongitsCardRoot", c, Place.Centre(Layout.Finish, Vector2.Zero));
+        BuildButtons(ctrl, c);
+        DialogKit.Manager(c);
+
+        ctrl.InitCardTouchEvents();
+        ctrl.InitBtnOnClick();
+        ctrl.HideAllBtn();
+        ctrl.HideUIInStart();
+        return ctrl;
+    }
+
+    /// <summary>A plain button over a picture: no press shrink and no tint, for surfaces that take taps.</summary>
+    private static Button Surface(string name, Transform parent, string sprite, Place place)
+    {
+        var image = UiKit.Picture(name, parent, sprite, place, touchable: true);
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.Colors = null;
+        return button;
+    }
+
+    private static GameObject BuildBlow()
+    {
+        var go = new GameObject("TongitsCardBlow", typeof(RectTransform), typeof(CanvasGroup), typeof(TongitsCardBlow), typeof(ParticleEffect));
+        var blow = (RectTransform)go.Transform;
+        Place.Centre(Vector2.Zero, Vector2.Zero).ApplyTo(blow);
+        UiKit.Picture("glow", blow, TableSprites.Glow, Place.Centre(Vector2.Zero, Layout.GlowSize));
+        var effect = go.GetComponent<ParticleEffect>()!;
+        effect.PlayOnEnable = false;
+        effect.Burst = 16;
+        effect.StartColor = Look.GoldLight;
+        var component = go.GetComponent<TongitsCardBlow>()!;
+        component.par = effect;
+        component.canvasGroup = go.GetComponent<CanvasGroup>();
+        return go;
+    }
+}

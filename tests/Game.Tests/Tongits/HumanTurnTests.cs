@@ -1,0 +1,208 @@
+using System.Numerics;
+using Engine;
+using Tongits;
+
+namespace Game.Tests.Tongits;
+
+public class HumanTurnTests
+{
+    private static TableFixture Table(string hand, PlayType phase, string stock = "2h 3d 4d", TongitsMode mode = TongitsMode.Normal)
+    {
+        var t = new TableFixture(mode: mode);
+        t.Stack(stock);
+        t.Deal(t.Robot1, "2s 9c Kd");
+        t.Deal(t.Robot2, "3s 8c Qd");
+        t.Turn(t.User, phase);
+        t.Hold(hand);
+        if (phase == PlayType.Pick)
+        {
+            t.User.Enter();
+            t.User.EnterPickType();
+        }
+        else t.User.EnterPlayType();
+        return t;
+    }
+
+    private static PlayState Play(TableFixture t) => t.Manager.GetState<PlayState>();
+
+    [Fact]
+    public void A_draw_joins_the_hand_face_up_and_the_play_phase_starts_when_the_hand_has_laid_out()
+    {
+        using var t = Table("7s 7h 7c 4h 5h", PlayType.Pick, stock: "6h 2d");
+        t.Tap(t.Card("2d"));
+        var drawn = t.Card("6h");
+        Assert.Same(t.Hand.cardsRoot, drawn.Transform.Parent);
+        Assert.False(drawn.back.GameObject.ActiveSelf);
+        Assert.True(drawn.rotateAnima!.IsActive);
+        Assert.Same(t.User, drawn.holder);
+        Assert.Contains("pick", t.Operations);
+        // The loose cards now make a meld: they are gathered at the end of the hand.
+        Assert.Equal("7s 7h 7c 4h 5h 6h", HandText.Show(t.Hand.cards));
+        Assert.Equal(PlayType.Pick, Play(t).playType);
+        t.Run(0.4f);
+        Assert.Equal(PlayType.Play, Play(t).playType);
+        Assert.Equal("7s 7h 7c | 4h 5h 6h", t.Entries());
+        Assert.True(((CardGroup)t.Hand.items[1]).isMeld);
+        Assert.True(t.Manager.dumpBtn!.GameObject.ActiveSelf);
+        Assert.False(t.Manager.chowBtn!.GameObject.ActiveSelf);
+        Assert.False(t.Stock.canTouchFlag!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_drawn_ace_shows_its_mark_and_from_the_second_turn_the_bonus_card_tip()
+    {
+        using var t = Table("7s 7h 7c 4d 9s", PlayType.Pick, stock: "Ah 2d");
+        t.User.roundCount = 2;
+        t.Tap(t.Card("2d"));
+        t.Run(0.4f);
+        Assert.True(t.Card("Ah").cardCornerMark.ActiveSelf);
+        Assert.Contains("bonuscard", TongitsGameGuideManager.instance!.shownKeys);
+    }
+
+    [Fact]
+    public void A_sort_that_cuts_the_draws_layout_short_still_starts_the_play_phase()
+    {
+        using var t = Table("7s 7h 7c 4d 9s", PlayType.Pick, stock: "Kh 2d");
+        t.Tap(t.Card("2d"));
+        t.Host.Tap(t.Manager.sortBtn!.GameObject);
+        t.Run(0.5f);
+        Assert.Equal(PlayType.Play, Play(t).playType);
+        Assert.Contains(t.Card("Kh"), t.Hand.cards);
+    }
+
+    [Fact]
+    public void A_take_exposes_the_chosen_meld_and_regroups_the_rest_sorted_by_the_current_kind()
+    {
+        using var t = Table("9s Kc 9c 2d 3d 4d Qh", PlayType.Pick);
+        t.Discards(t.Robot2, "9h");
+        t.User.EnterPickType();
+        t.Hand.sort_Num = false;
+        t.Tap(t.Card("9h"));
+        Assert.Null(t.Pile.GetLastCard());
+        Assert.True(t.User.thisRoundIsPick && t.Hand.ispickcrib);
+        var meld = Assert.Single(t.UserPlace.groups);
+        Assert.Equal("9c 9h 9s", HandText.Show(meld.cards));
+        Assert.Equal("2d 3d 4d | Qh | Kc", t.Entries());               // best melds first, the loose cards by suit
+        Assert.All(t.Hand.cards, c => Assert.False(c.blackMask.GameObject.ActiveSelf));
+        Assert.False(t.Pile.canTouchFlag!.ActiveSelf);
+        t.Run(0.2f);
+        Assert.Equal(PlayType.Play, Play(t).playType);
+        t.Run(0.4f);
+        Assert.All(meld.cards, c => Assert.Equal(1f, c.canvasGroup.Alpha));
+        Assert.Contains("User PickCrib:Heart_9", t.Host.Log.Messages(LogLevel.Info));
+    }
+
+    [Fact]
+    public void A_take_whose_selection_forms_no_meld_is_refused_with_an_error()
+    {
+        using var t = Table("9s Kc 9c 2d", PlayType.Pick);
+        t.Discards(t.Robot2, "9h");
+        t.User.EnterPickType();
+        t.Hand.curSelectCards.Remove(t.Card("9c"));
+        t.Host.ExpectError("PickCrib Error");
+        Assert.False(t.Hand.PickCrib(t.User));
+        Assert.Same(t.Card("9h"), t.Pile.GetLastCard());
+        Assert.Contains(LogLevel.Error, t.Host.Log.Entries.Select(e => e.Level));
+    }
+
+    [Fact]
+    public void A_selected_meld_is_laid_down_by_the_button_and_the_hand_closes_up()
+    {
+        using var t = Table("2d 3d 4d Kc 7s 7h 7c 9h", PlayType.Play);
+        t.Expose(t.Robot1, "Jc Qc");
+        t.Tap(t.Card("3d"));
+        Assert.True(t.Manager.dropBtn!.GameObject.ActiveSelf && t.Manager.dropBtn.Interactable);
+        t.Host.Tap(t.Manager.dropBtn.GameObject);
+        Assert.Equal("2d 3d 4d", HandText.Show(Assert.Single(t.UserPlace.groups).cards));
+        Assert.Contains("meld", t.Operations);
+        t.Run(0.5f);
+        Assert.Equal("Kc | 7s 7h 7c | 9h", t.Entries());
+        Assert.All(t.UserPlace.groups[0].cards, c => Assert.Same(t.UserPlace.GetCardsRoot(), c.Transform.Parent));
+        // The lay-off options were rebuilt: the Kc fits the robot's clubs.
+        Assert.Contains(t.Hand.sapawCards, o => o.card == t.Card("Kc"));
+    }
+
+    [Fact]
+    public void A_meld_holding_a_joker_is_not_laid_down_and_a_tap_on_the_own_area_lays_a_group_down()
+    {
+        using var t = Table("5s 5h SJ 7s 7h 7c 9h", PlayType.Play, mode: TongitsMode.Joker);
+        t.Tap(t.Card("5s"));
+        Assert.False(t.Manager.dropBtn!.Interactable);
+        Assert.False(t.User.OnDrop());
+        Assert.Equal(0, t.UserPlace.count);
+        t.Tap(t.Card("7h"));
+        t.Host.Tap(t.UserPlace.selfBtn!.GameObject);
+        Assert.Equal("7c 7h 7s", HandText.Show(Assert.Single(t.UserPlace.groups).cards));
+    }
+
+    [Fact]
+    public void A_discard_by_the_button_spins_onto_the_pile_and_the_turn_passes()
+    {
+        using var t = Table("5s 5h 5c 9d Kc", PlayType.Play);
+        t.Tap(t.Card("Kc"));
+        t.Host.Tap(t.Manager.dumpBtn!.GameObject);
+        var king = t.Card("Kc");
+        Assert.Same(king, t.Pile.GetLastCard());
+        Assert.True(king.rotateAnima!.IsActive);
+        Assert.True(t.User.thisRoundIsDump);
+        Assert.Equal(new[] { "click", "dump", "tongits" }, t.Operations);
+        Assert.False(t.Manager.dumpBtn.GameObject.ActiveSelf);   // the seat's discard hides every action button
+        Assert.Contains("scoreboard", TongitsGameGuideManager.instance!.shownKeys);
+        t.Host.RunUntil(() => !ReferenceEquals(Play(t).curPlayer, t.User));
+        Assert.Same(t.Robot1, Play(t).curPlayer);
+        Assert.Equal("5s 5h 5c | 9d", t.Entries());
+    }
+
+    [Fact]
+    public void A_discard_that_empties_the_stock_ends_the_round_even_when_a_sort_cuts_its_layout_short()
+    {
+        using var t = Table("5s 5h 5c 9d Kc", PlayType.Play, stock: "");
+        t.Tap(t.Card("Kc"));
+        t.Host.Tap(t.Manager.dumpBtn!.GameObject);
+        t.Host.Tap(t.Manager.sortBtn!.GameObject);
+        t.Run(0.6f);
+        Assert.True(t.Manager.isOver);
+    }
+
+    [Fact]
+    public void Tongits_plays_the_finishing_effect_and_refuses_every_action_until_the_card_has_gone()
+    {
+        using var t = Table("5s 5h 5c 7d 8d 9d Kc", PlayType.Play);
+        var king = t.Card("Kc");
+        t.Host.Tap(t.Manager.tongitsBtn!.GameObject);
+        Assert.Equal(new[] { "dump", "tongits", "tongits" }, t.Operations);
+        Assert.True(t.Hand.isFinishing);
+        Assert.Same(t.Manager.tongitsCardRoot, king.Transform.Parent);
+        t.Run(0.4f);
+        Assert.Equal(Vector3.Zero, king.Transform.LocalPosition);
+
+        // During the effect: a second Tongits tap, the turn ring's automatic discard and the sort all refuse.
+        t.Host.Tap(t.Manager.tongitsBtn.GameObject);
+        t.Hand.DumpCard(king, false);
+        t.Hand.DumpCard(t.Card("5s"), false);
+        string before = t.Entries();
+        t.Host.Tap(t.Manager.sortBtn!.GameObject);
+        Assert.Equal(before, t.Entries());
+        Assert.Null(t.Pile.GetLastCard());
+        Assert.Equal(new[] { "dump", "tongits", "tongits", "auto" }, t.Operations);   // the sort button's own operation only
+
+        t.Run(0.8f);   // 1.15 s after the tap the card goes to the pile
+        Assert.Same(king, t.Pile.GetLastCard());
+        Assert.False(t.Hand.isFinishing);
+        Assert.Single(t.Pile.cards);
+        t.Run(0.6f);
+        Assert.True(t.Manager.isOver);
+        Assert.Equal("5s 5h 5c | 7d 8d 9d", t.Entries());
+    }
+
+    [Fact]
+    public void The_last_loose_card_dragged_to_the_pile_goes_at_once_without_the_effect()
+    {
+        using var t = Table("5s 5h 5c 7d 8d 9d Kc", PlayType.Play);
+        t.DragTo(t.Card("Kc"), t.On(t.Pile.GameObject));
+        Assert.Same(t.Card("Kc"), t.Pile.GetLastCard());
+        Assert.False(t.Hand.isFinishing);
+        t.Run(0.5f);
+        Assert.True(t.Manager.isOver);
+    }
+}
