@@ -188,17 +188,17 @@ public class PlayerCountDownTests
     }
 
     [Theory]
-    [InlineData(0f, 0f, 1f)]
-    [InlineData(0.5f, 0.5f, 1f)]
-    [InlineData(0.79f, 0.79f, 1f)]
-    [InlineData(0.8f, 0.8f, 0.2f)]
-    [InlineData(1f, 1f, 0f)]
-    public void A_sparks_green_stays_opaque_until_its_red_reaches_four_fifths(float alpha, float red, float green)
+    [InlineData(0f, 1f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(0.79f, 1f)]
+    [InlineData(0.8f, 0.2f)]
+    [InlineData(1f, 0f)]
+    public void A_sparks_green_stays_opaque_until_its_red_reaches_four_fifths(float alpha, float green)
     {
         using var host = WidgetHost.Make();
         var ring = Ring(host);
         ring.star!.SetRedAlpha(alpha);
-        Assert.Equal(red, ring.star.red!.Alpha, 4);
+        Assert.Equal(alpha, ring.star.red!.Alpha, 4);
         Assert.Equal(green, ring.star.green!.Alpha, 4);
     }
 

@@ -10,7 +10,7 @@ namespace Tongits;
 /// <see cref="startSharkNumber"/>) the badge gives a short shake each second. The end dialog's badge and the
 /// user's challenge-or-fold badge are of this kind.
 /// </summary>
-public class CountDownItem : Behaviour
+public class CountDownItem : CountDownBase
 {
     /// <summary>Seconds of one shake.</summary>
     public const float ShakeTime = 0.3f;
@@ -30,21 +30,10 @@ public class CountDownItem : Behaviour
     /// <summary>The number.</summary>
     public Text? timeText;
 
-    /// <summary>Run once the count-down ends; may be replaced while it runs.</summary>
-    public Action? callback;
-
     /// <summary>The shake starts when the shown number is at or below this (0: never).</summary>
     public int startSharkNumber;
 
-    private Routine? routine;
     private Tween? shake;
-    private int run;
-
-    /// <summary>True from a start until the count-down ends or is stopped.</summary>
-    public bool isCountDowning { get; set; }
-
-    /// <summary>While set, the count-down holds (the shown number and the final callback wait).</summary>
-    public bool isPause { get; set; }
 
     /// <summary>
     /// Shows the badge and counts down from <paramref name="countdown"/>, replacing a running count-down (whose
@@ -56,18 +45,17 @@ public class CountDownItem : Behaviour
     {
         isCountDowning = true;
         GameObject.SetActive(true);
-        StopRoutine(routine);
-        startSharkNumber = sharkNumber;
-        routine = StartRoutine(CountDown(countdown, callback, exDelay, autoHide, ++run));
+        Run(id =>
+        {
+            startSharkNumber = sharkNumber;
+            return CountDown(countdown, callback, exDelay, autoHide, id);
+        });
     }
 
     /// <summary>Stops counting and shaking and puts the badge back at rest; the callback does not run.</summary>
-    public void Stop()
+    public override void Stop()
     {
-        isCountDowning = false;
-        isPause = false;
-        StopRoutine(routine);
-        routine = null;
+        StopRun();
         startSharkNumber = 0;
         shake?.Kill();
         shake = null;
@@ -75,23 +63,11 @@ public class CountDownItem : Behaviour
     }
 
     /// <summary><see cref="Stop"/>s and hides the badge.</summary>
-    public void StopAndHide()
+    public override void StopAndHide()
     {
         Stop();
         GameObject.SetActive(false);
     }
-
-    /// <summary>Holds a running count-down.</summary>
-    public void Pause()
-    {
-        if (isCountDowning) isPause = true;
-    }
-
-    /// <summary>Lets a held count-down go on.</summary>
-    public void Continue() => isPause = false;
-
-    /// <summary>Replaces the callback, also of the count-down under way.</summary>
-    public void ChangeCallBack(Action? callback) => this.callback = callback;
 
     private IEnumerator CountDown(int countdown, Action? callback, float exDelay, bool autoHide, int id)
     {
@@ -107,12 +83,9 @@ public class CountDownItem : Behaviour
             Show(shown);
         }
         yield return new WaitForSeconds(exDelay);
+        // Here the badge, unlike the turn ring, also holds its callback while paused.
         while (isPause) yield return null;
-        this.callback?.Invoke();
-        // A callback that started a new count-down on this badge keeps it: only this run ends here.
-        if (id != run) yield break;
-        if (autoHide) StopAndHide();
-        else Stop();
+        Finish(id, autoHide);
     }
 
     private void Show(int number)

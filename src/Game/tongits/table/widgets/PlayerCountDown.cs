@@ -12,7 +12,7 @@ namespace Tongits;
 /// three light rings pulsing out from the avatar. When the time is up it waits the extra delay, runs its callback
 /// and stops (hidden with auto-hide).
 /// </summary>
-public class PlayerCountDown : Behaviour
+public class PlayerCountDown : CountDownBase
 {
     /// <summary>The scale the start pulse's lights grow to.</summary>
     public const float PulseScale = 2f;
@@ -80,18 +80,7 @@ public class PlayerCountDown : Behaviour
     /// <summary>The spark effect at the ring's end.</summary>
     public ParticleEffect? particle;
 
-    /// <summary>Run when the time is up; may be replaced while it runs.</summary>
-    public Action? callback;
-
-    private Routine? routine;
     private Sequence? pulse;
-    private int run;
-
-    /// <summary>True from a start until the count-down ends or is stopped.</summary>
-    public bool isCountDowning { get; set; }
-
-    /// <summary>While set, the ring and the time left hold.</summary>
-    public bool isPause { get; set; }
 
     /// <summary>
     /// Resets the ring and runs a turn of <paramref name="countdown"/> seconds, replacing a running one (whose
@@ -102,8 +91,7 @@ public class PlayerCountDown : Behaviour
     {
         isCountDowning = true;
         ResetRing();
-        StopRoutine(routine);
-        routine = StartRoutine(CountDown(countdown, callback, exDelay, autoHide, ++run));
+        Run(id => CountDown(countdown, callback, exDelay, autoHide, id));
     }
 
     /// <summary>
@@ -160,12 +148,9 @@ public class PlayerCountDown : Behaviour
     }
 
     /// <summary>Stops the count-down and the sparks; the callback does not run and the ring stays as it is.</summary>
-    public void Stop()
+    public override void Stop()
     {
-        isCountDowning = false;
-        isPause = false;
-        StopRoutine(routine);
-        routine = null;
+        StopRun();
         SetTurn(parCenter, 0f);
         if (EngineObject.IsAlive(particle))
         {
@@ -177,7 +162,7 @@ public class PlayerCountDown : Behaviour
     }
 
     /// <summary><see cref="Stop"/>s and hides the ring, the time text, the sparks and the pulse.</summary>
-    public void StopAndHide()
+    public override void StopAndHide()
     {
         Stop();
         pulse?.Kill();
@@ -192,18 +177,6 @@ public class PlayerCountDown : Behaviour
         SetShown(light3, false);
     }
 
-    /// <summary>Holds a running count-down.</summary>
-    public void Pause()
-    {
-        if (isCountDowning) isPause = true;
-    }
-
-    /// <summary>Lets a held count-down go on.</summary>
-    public void Continue() => isPause = false;
-
-    /// <summary>Replaces the callback, also of the count-down under way.</summary>
-    public void ChangeCallBack(Action? callback) => this.callback = callback;
-
     private IEnumerator CountDown(float total, Action? callback, float exDelay, bool autoHide, int id)
     {
         this.callback = callback;
@@ -217,12 +190,9 @@ public class PlayerCountDown : Behaviour
             ShowProgress(total, left);
         }
         SetTimeText("0");
+        // A pause no longer holds the ring once its time is up.
         yield return new WaitForSeconds(exDelay);
-        this.callback?.Invoke();
-        // A callback that started a new turn on this ring keeps it: only this run ends here.
-        if (id != run) yield break;
-        if (autoHide) StopAndHide();
-        else Stop();
+        Finish(id, autoHide);
     }
 
     /// <summary>Shows the ring for <paramref name="left"/> of <paramref name="total"/> seconds.</summary>
