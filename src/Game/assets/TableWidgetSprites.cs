@@ -8,10 +8,10 @@ using Engine;
 /// </summary>
 public static class TableWidgetSprites
 {
-    /// <summary>The green turn ring (a band round the avatar).</summary>
+    /// <summary>The green turn ring whole (a band round the avatar): the picture of the ring's filled image, whose halves below draw it.</summary>
     public const string RingGreen = "Table/turn_ring_green";
 
-    /// <summary>The red turn ring.</summary>
+    /// <summary>The red turn ring whole.</summary>
     public const string RingRed = "Table/turn_ring_red";
 
     /// <summary>The right half of the green ring (the centre on its left edge's middle), for drawing the ring part-filled.</summary>

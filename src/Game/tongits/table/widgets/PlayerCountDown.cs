@@ -203,6 +203,8 @@ public class PlayerCountDown : CountDownBase
         if (EngineObject.IsAlive(green)) green!.FillAmount = fill;
         if (EngineObject.IsAlive(red)) red!.FillAmount = fill;
         SetTurn(parCenter, Math.Clamp(elapsed, 0f, 1f));
+        // Inside the range the red fades in; past it the ring stays wholly red, even after a long frame that jumped
+        // over the range's end.
         if (elapsed > colorChangeRange.X) SetRed(Math.Clamp((elapsed - colorChangeRange.X) / (colorChangeRange.Y - colorChangeRange.X), 0f, 1f));
         bool middle = elapsed > CentreRoot1Range.X && elapsed < CentreRoot1Range.Y;
         MoveLabel(middle ? centerRoot1 : centerRoot2);

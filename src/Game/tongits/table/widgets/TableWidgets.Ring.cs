@@ -28,8 +28,8 @@ public static partial class TableWidgets
 
     /// <summary>
     /// A seat's turn ring (see <see cref="PlayerCountDown"/>), to lie round an avatar: <paramref name="place"/> is
-    /// the ring's square, whose band is the outer <see cref="TableWidgetSprites.RingInner"/> part of its radius, so
-    /// an avatar of that fraction of its size fits inside. Drawn in this order: the pulse lights, the green and red
+    /// the ring's square, whose band runs from <see cref="TableWidgetSprites.RingInner"/> of its radius out to its
+    /// edge, so an avatar of that fraction of its size fits inside (<see cref="RingSize"/>). Drawn in this order: the pulse lights, the green and red
     /// rings, the time badge while it lies behind, the turning star with its spark effect, the mirrored sparks, and
     /// the time badge while it lies in front. Starts hidden.
     /// </summary>
@@ -48,9 +48,8 @@ public static partial class TableWidgets
 
         var parCenter = UiKit.Panel("parCenter", root, Place.Fill());
         var tip = UiKit.Panel("tip", parCenter, Place.At(Edge9.Top, new Vector2(0f, -band / 2f), Vector2.Zero));
-        var particle = new GameObject("particle", typeof(RectTransform));
-        particle.Transform.SetParent(tip, false);
-        var effect = SparkEffect(particle.AddComponent<ParticleEffect>());
+        var particle = UiKit.Node("particle", tip, Place.Centre(Vector2.Zero, Vector2.Zero), typeof(ParticleEffect)).GameObject;
+        var effect = SparkEffect(particle.GetComponent<ParticleEffect>()!);
         var star = Spark("star", tip, StarSize);
 
         var sparks = UiKit.Panel("sparks", root, Place.Fill());
