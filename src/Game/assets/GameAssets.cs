@@ -4,8 +4,8 @@ using Engine;
 public static class GameAssets
 {
     /// <summary>
-    /// Registers the shared pictures, the card and table pictures and templates, the dialog templates, and the reward
-    /// pop-up with its flying chip.
+    /// Registers the shared pictures, the card and table pictures and templates, the dialog templates, the reward
+    /// pop-up with its flying chip, the table widgets' pictures and the avatars.
     /// </summary>
     public static void Register(ResourceStore store)
     {
@@ -16,5 +16,7 @@ public static class GameAssets
         DialogAssets.Register(store);
         Tongits.TongitsTableScene.Register(store);
         RewardPopupTemplate.Register(store);
+        TableWidgetSprites.Register(store);
+        AvatarSprites.Register(store);
     }
 }

@@ -25,7 +25,7 @@ public class SpriteLoaderTests
         var plain = Register(host, "SpritePrefab/avatar7");
         var grouped = Register(host, "SpritePrefab/TestGroup/avatar7");
         Assert.Same(plain, KestTienLenPokeGame.loadSpriteFromTemplate("avatar7"));
-        Assert.Null(KestTienLenPokeGame.loadSpriteFromTemplate("avatar8"));
+        Assert.Null(KestTienLenPokeGame.loadSpriteFromTemplate("avatar32"));
         Strategy.Strategy2_0.TestVal = (int)Strategy.Strategy2_0.Strategy2_0Type.B2;
         Assert.Same(grouped, KestTienLenPokeGame.loadSpriteFromTemplate("avatar7"));
     }
