@@ -105,7 +105,7 @@ public partial class UserCardList
         Enable(Ctrl.dropBtn, curSelects.Count == 1 && curSelects[0] is CardGroup { isMeld: true, haveJoker: false } && Ctrl.UserCanDrop());
 
     /// <summary>
-    /// In the human's play phase the Tongits button replaces the fight button whenever discarding the last loose
+    /// In the human's play phase the Tongits button replaces the fight button (shown only where fights are offered) whenever discarding the last loose
     /// card, or the selected card, would leave the hand all in melds.
     /// </summary>
     public void UpdateTongitsBtn()
@@ -113,7 +113,7 @@ public partial class UserCardList
         if (!Ctrl.UserCanDrop()) return;
         bool t = GetNotMeldCardCount() == 1 || CheckThisSelectCanTongits();
         Show(Ctrl.tongitsBtn, t);
-        Show(Ctrl.fightBtn, !t);
+        Show(Ctrl.fightBtn, !t && Ctrl.FightsOffered);
         if (t) TongitsGameGuideManager.instance?.TryShowGuide("tongits", -1);
     }
 

@@ -59,8 +59,8 @@ public static partial class TongitsTableScene
         /// <summary>The turn ring round an avatar: how far it stands out.</summary>
         public const float RingOut = 14f;
 
-        /// <summary>The draw and play labels under an avatar.</summary>
-        public static readonly Vector2 ActLabelAt = new(0f, -160f), ActLabelSize = new(160f, 48f);
+        /// <summary>The draw and play labels under an avatar, clear of the turn ring's seconds.</summary>
+        public static readonly Vector2 ActLabelAt = new(0f, -84f), ActLabelSize = new(160f, 44f);
 
         /// <summary>A chip pop-up above a seat's avatar.</summary>
         public static readonly Vector2 PopUpAt = new(0f, 70f), PopUpSize = new(300f, 64f);

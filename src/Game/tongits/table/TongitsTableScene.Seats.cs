@@ -38,7 +38,7 @@ public static partial class TongitsTableScene
 
         GameObject Label(string objName, string content)
         {
-            var pill = UiKit.Picture(objName, iconRoot, SeatSprites.Plate, Place.At(Edge9.Bottom, new Vector2(0f, -56f), Layout.ActLabelSize));
+            var pill = UiKit.Picture(objName, iconRoot, SeatSprites.Plate, Place.At(Edge9.Bottom, Layout.ActLabelAt, Layout.ActLabelSize));
             UiKit.Label("text", pill.Transform, content, Place.Fill(4f), Look.SmallSize, Look.GoldLight, fit: true);
             return pill.GameObject;
         }

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using Engine;
+using Engine.Tests.Window;
+using Game.Tests.Window;
+using KestTienLenPoker;
+using Tongits;
+
+namespace Game.Tests.Table;
+
+/// <summary>
+/// A whole game in the real window, the human's every move clicked through the X server: a tap on the stock to draw,
+/// a tap on a hand card to select it and the discard button to throw it, until the game ends; screenshots at the
+/// deal, in mid-game and at the settlement, and the saved balance read back from the data folder.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public class WholeGameWindowTests
+{
+    private static readonly Color CardPaper = new(0.995f, 0.99f, 0.97f);
+
+    [WindowFact]
+    public void The_human_plays_a_whole_game_by_clicking_and_the_balance_is_saved()
+    {
+        using var window = new GameWindow("game");
+        var host = window.Host;
+        TongitsTableScene.RegisterGameScene(host.Scenes);
+        host.Scenes.Register("WindowStart", () =>
+        {
+            var central = AppStartup.StartServices()!;
+            AppStartup.SignInGuest();
+            central.tongitsMode = TongitsMode.Normal;
+            central.enterRoom(StakesSelect.Bets[0], false, 0, TongitsMode.Normal);
+            GameSceneManager.LoadScene(TongitsGameManager.GameScene);
+        });
+        host.Scenes.LoadNow("WindowStart");
+        window.RunUntil(() => TongitsGameManager.instance?.state is PlayState, "the first turn");
+        var ctrl = TongitsGameManager.instance!;
+        var user = ctrl.user!;
+        var hand = (UserCardList)user.cardList!;
+        long start = KestTienLenPokeGame.getInstance()!.player!.getTotalMoney();
+        window.Frames(60);
+        window.SaveShot("game-deal");
+        var deal = window.Capture();
+        Assert.True(deal.CountNear(GameWindow.AreaOf(hand.cardsRoot.GameObject), CardPaper, 0.05f) > 4000, "the dealt hand's faces are not drawn");
+
+        int discards = 0;
+        var watch = Stopwatch.StartNew();
+        while (!ctrl.isOver)
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(3), "the game did not end");
+            if (ctrl.UserCanPick() && ctrl.cardCenter!.GetCard() is { } top && !hand.isFinishing)
+            {
+                window.Click(top.icon.GameObject, () => !ctrl.UserCanPick() || ctrl.isOver, "the draw");
+                window.RunUntil(() => ctrl.UserCanDump() || ctrl.isOver, "the play phase");
+                continue;
+            }
+            if (ctrl.UserCanDump() && !hand.isFinishing && user.GetBestDumpCard_Advanced() is { } card)
+            {
+                window.Frames(20);
+                if (!ctrl.UserCanDump()) continue;
+                window.Click(card.icon.GameObject, () => hand.curSelects.Any(i => i is CardItem item && ReferenceEquals(item.card, card)) || !ctrl.UserCanDump(), "the card to be selected");
+                if (ctrl.UserCanDump() && ctrl.dumpBtn!.Interactable && ctrl.dumpBtn.GameObject.ActiveInHierarchy)
+                    window.Click(ctrl.dumpBtn.GameObject, () => user.thisRoundIsDump || !ctrl.UserCanDump(), "the discard");
+                else if (ctrl.UserCanDump() && ctrl.tongitsBtn!.GameObject.ActiveInHierarchy)
+                    window.Click(ctrl.tongitsBtn.GameObject, () => user.thisRoundIsDump || ctrl.isOver, "the Tongits");
+                if (user.thisRoundIsDump && ++discards == 3) window.SaveShot("game-mid");
+                continue;
+            }
+            // The robots' turns: game time runs three times faster than the frames.
+            host.RunFrame(0.05f);
+        }
+        Assert.True(discards > 0 || user.roundCount <= 1, "the human never discarded by a click");
+
+        window.RunUntil(() => DialogManager.instance!.TryGetOpenDialog<EndDialog>(out _), "the end dialog");
+        window.Frames(40);
+        window.SaveShot("game-settlement");
+        var end = ctrl.GetState<EndState>();
+        long expected = Math.Max(0, start + end.userPara.total * ctrl.bet);
+        Assert.Equal(expected, KestTienLenPokeGame.getInstance()!.player!.getTotalMoney());
+        Assert.Equal(expected, user.coinCount);
+
+        // The balance is on disk: the settings store of the data folder holds it.
+        window.Frames(5);
+        var stored = Directory.GetFiles(host.Options.DataDirectory!, "*.json", SearchOption.AllDirectories)
+            .Select(File.ReadAllText).FirstOrDefault(t => t.Contains("\"money\"", StringComparison.Ordinal));
+        Assert.NotNull(stored);
+        Assert.Contains($"\"money\"", stored);
+        Assert.Contains(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), stored);
+    }
+}
