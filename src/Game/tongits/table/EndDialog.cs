@@ -32,7 +32,7 @@ public class EndDialog : TemplateDialog
     public const int AutoContinuePotSeconds = 10;
 
     /// <summary>The dialog's panel size.</summary>
-    public static readonly Vector2 PanelSize = new(940f, 860f);
+    public static readonly Vector2 PanelSize = new(940f, 1000f);
 
     /// <summary>The result title.</summary>
     public Text? resultText;
@@ -64,13 +64,13 @@ public class EndDialog : TemplateDialog
         d.resultText = UiKit.Label("result", body, "", Place.At(Edge9.Top, new Vector2(0f, -70f), new Vector2(800f, 110f)), Look.TitleSize, Look.Ink);
         for (int i = 0; i < 3; i++)
         {
-            float y = -200f - i * 120f;
-            var row = UiKit.Picture("row" + i, body, UiSprites.Pill, Place.At(Edge9.Top, new Vector2(0f, y), new Vector2(800f, 100f)), tint: Look.Ink.WithAlpha(0.08f));
+            float y = -170f - i * 112f;
+            var row = UiKit.Picture("row" + i, body, UiSprites.Pill, Place.At(Edge9.Top, new Vector2(0f, y), new Vector2(800f, 96f)), tint: Look.Ink.WithAlpha(0.08f));
             d.names[i] = UiKit.Label("name", row.Transform, "", Place.At(Edge9.Left, new Vector2(40f, 0f), new Vector2(460f, 80f)), Look.BodySize, Look.Ink, align: TextAnchor.MiddleLeft);
             d.amounts[i] = UiKit.Label("amount", row.Transform, "", Place.At(Edge9.Right, new Vector2(-40f, 0f), new Vector2(300f, 80f)), Look.BodySize, Look.Ink, align: TextAnchor.MiddleRight);
         }
-        d.leaveBtn = UiKit.Button("leaveBtn", body, UiSprites.ButtonRed, "Leave", Place.At(Edge9.Bottom, new Vector2(-210f, 110f), new Vector2(340f, 110f)));
-        d.continueBtn = UiKit.Button("continueBtn", body, UiSprites.ButtonGold, "Next game", Place.At(Edge9.Bottom, new Vector2(210f, 110f), new Vector2(340f, 110f)));
+        d.leaveBtn = UiKit.Button("leaveBtn", body, UiSprites.ButtonRed, "Leave", Place.At(Edge9.Bottom, new Vector2(-210f, 70f), new Vector2(340f, 110f)));
+        d.continueBtn = UiKit.Button("continueBtn", body, UiSprites.ButtonGold, "Next game", Place.At(Edge9.Bottom, new Vector2(210f, 70f), new Vector2(340f, 110f)));
         d.countText = UiKit.Label("count", d.continueBtn.Transform, "", Place.At(Edge9.Top, new Vector2(0f, 36f), new Vector2(120f, 50f)), Look.SmallSize, Look.Ink);
         d.leaveBtn.OnClick.AddListener(d, x => x.OnLeave());
         d.continueBtn.OnClick.AddListener(d, x => x.OnContinue());
