@@ -6,6 +6,8 @@ namespace Game.Tests.Table;
 /// Hundreds of seeded headless games in each mode, every seat played by its own rules (the human on time-outs),
 /// every chip change checked by the independent ledger; no game may stall.
 /// </summary>
+// In the window tests' collection: the games use every core, which would starve a window test's real-time waits.
+[Collection(Engine.Tests.Window.WindowCollection.Name)]
 public class SimulationTests
 {
     private const int Visits = 10, GamesPerVisit = 20;

@@ -76,6 +76,10 @@ public class HumanHandSelectTests
     public void Selecting_the_card_whose_discard_completes_the_hand_shows_the_Tongits_button()
     {
         using var t = Playing("5s 5h 5c 7d 8d 9d 9s Ah");
+        // Where fights are offered, the fight button stands in the Tongits button's place until Tongits is live.
+        Assert.False(Shown(t.Manager.fightBtn));
+        t.Manager.FightsOffered = true;
+        t.Hand.UpdateTongitsBtn();
         Assert.True(Shown(t.Manager.fightBtn) && !Shown(t.Manager.tongitsBtn));
         t.Tap(t.Card("Ah"));   // 5s 5h 5c | 7d 8d 9d with 9s left: no
         Assert.False(Shown(t.Manager.tongitsBtn));
