@@ -65,8 +65,8 @@ public class WholeGameWindowTests
                 if (user.thisRoundIsDump && ++discards == 3) window.SaveShot("game-mid");
                 continue;
             }
-            // The robots' turns: game time runs three times faster than the frames.
-            host.RunFrame(0.05f);
+            // The robots' turns: game time runs six times faster than the frames.
+            host.RunFrame(0.1f);
         }
         Assert.True(discards > 0 || user.roundCount <= 1, "the human never discarded by a click");
 

@@ -62,10 +62,11 @@ public partial class User : Player
         return true;
     }
 
-    /// <summary>The turn begins: the own-turn sound and the turn counter.</summary>
+    /// <summary>The turn begins: the own-turn sound, the your-turn banner and the turn counter.</summary>
     public override void Enter()
     {
         Sound?.playOnUser();
+        controller?.userTuenHint?.Show();
         base.Enter();
     }
 
