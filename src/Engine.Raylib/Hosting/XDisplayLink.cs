@@ -6,8 +6,8 @@ namespace Engine.Raylib;
 /// The process's own connection to the X display that its windows open on (Linux, where the window library speaks
 /// X11 only). It is made before each window opens, and kept open afterwards, for two reasons:
 /// <list type="bullet">
-/// <item>Raylib's InitWindow does not stop when its window system fails to start (a display that refuses or drops the
-/// connection, or no X display at all): it goes on to set up OpenGL through functions that were never loaded, or
+/// <item>Raylib's InitWindow (5.5) does not stop when its window system fails to start (a display that refuses or drops
+/// the connection, or no X display at all): it goes on to set up OpenGL through functions that were never loaded, or
 /// that belonged to the previous window's unloaded GL library, and the process dies in native code. So the display is
 /// asked first, with its OpenGL extension, and a refusal becomes <see cref="WindowUnavailableException"/>.</item>
 /// <item>An X server left with no client resets itself, and drops a connection that arrives while it resets. A
@@ -15,6 +15,7 @@ namespace Engine.Raylib;
 /// while this connection stays open, the server does not see the process's last client leave.</item>
 /// </list>
 /// It stays open until the process ends, or until a window opens on another display (or after the server went away).
+/// It belongs to the process, not to a host (it must outlive each host), as Raylib's one window does.
 /// </summary>
 internal static class XDisplayLink
 {
