@@ -34,7 +34,7 @@ public sealed record TableTexts(
         "Leave the table?", "If you leave now, you pay one stake: {0} chips.", "Leave", "Stay",
         "Discards", "Table details",
         new[] { "Variation", "Stake", "Seconds per turn", "Fight", "Challenge", "Bonus cards", "Sapaw required" },
-        new[] { "One exposed meld needed", "7 seconds to challenge or fold", "Aces, 1 stake each", "No" },
+        new[] { "One exposed meld needed", "7 seconds to answer", "Aces, 1 stake each", "No" },
         new[]
         {
             ("Basics",
@@ -79,7 +79,7 @@ public sealed record TableTexts(
         "Aalis ka na ba?", "Kapag umalis ka ngayon, magbabayad ka ng isang taya: {0} chips.", "Umalis", "Manatili",
         "Mga tapon", "Detalye ng mesa",
         new[] { "Uri ng laro", "Taya", "Segundo bawat tira", "Laban", "Hamon", "Bonus card", "Sapilitang sapaw" },
-        new[] { "Kailangan ng isang nakababang meld", "7 segundo para humamon o sumuko", "Alas, tig-isang taya", "Hindi" },
+        new[] { "Kailangan ng isang nakababang meld", "7 segundo para sumagot", "Alas, tig-isang taya", "Hindi" },
         new[]
         {
             ("Ang laro",

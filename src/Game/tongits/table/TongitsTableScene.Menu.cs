@@ -18,7 +18,7 @@ public static partial class TongitsTableScene
         public static readonly Vector2 PanelAt = new(14f, -100f);
 
         /// <summary>The panel's width.</summary>
-        public const float PanelWidth = 470f;
+        public const float PanelWidth = 540f;
 
         /// <summary>One row's height, the gap between rows and the padding round them.</summary>
         public const float RowHeight = 100f, RowGap = 8f, PanelPad = 22f;
