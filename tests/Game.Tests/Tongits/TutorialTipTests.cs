@@ -112,6 +112,28 @@ public class TutorialTipTests
     }
 
     [Fact]
+    public void An_object_carrying_an_event_key_hides_the_tip_of_that_key_when_it_is_deactivated()
+    {
+        using var t = Quiet();
+        var button = t.Manager.fightBtn!.GameObject;
+        button.SetActive(true);
+        button.AddComponent<ObjDisableToGuideEvent>().eventKey = "fight";
+        var other = t.Manager.foldBtn!.GameObject;
+        other.SetActive(true);
+        other.AddComponent<ObjDisableToGuideEvent>().eventKey = "fold";
+        Guide.TryShowGuide("fight", -1);
+        t.Run(0.5f);
+
+        other.SetActive(false);
+        t.Run(0.5f);
+        Assert.Equal("fight", Bubble.key);
+        button.SetActive(false);
+        t.Run(0.5f);
+        Assert.False(Bubble.GameObject.ActiveSelf);
+        Assert.Equal(new[] { "fold", "fight" }, t.Operations);
+    }
+
+    [Fact]
     public void The_tips_shown_are_remembered_across_a_restart_on_the_same_data_folder()
     {
         using var folder = new TempFolder();
