@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Tests.Window;
 using Game.Tests.Window;
-using KestTienLenPoker;
 using Tongits;
 
 namespace Game.Tests.Table;
@@ -20,19 +19,7 @@ public class TableMenuWindowTests
     public void The_first_tip_and_the_menu_with_its_dialogs_show_and_answer_clicks()
     {
         using var window = new GameWindow("menu");
-        var host = window.Host;
-        TongitsTableScene.RegisterGameScene(host.Scenes);
-        host.Scenes.Register("WindowStart", () =>
-        {
-            var central = AppStartup.StartServices()!;
-            AppStartup.SignInGuest();
-            central.tongitsMode = TongitsMode.Normal;
-            central.enterRoom(StakesSelect.Bets[0], false, 0, TongitsMode.Normal);
-            GameSceneManager.LoadScene(TongitsGameManager.GameScene);
-        });
-        host.Scenes.LoadNow("WindowStart");
-        window.RunUntil(() => TongitsGameManager.instance?.state is PlayState, "the first turn");
-        var ctrl = TongitsGameManager.instance!;
+        var ctrl = WindowTable.Enter(window);
         var guide = TongitsGameGuideManager.instance!;
         var bubble = guide.templateItem!;
         var menu = ctrl.exitButton!;

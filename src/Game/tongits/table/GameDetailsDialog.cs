@@ -13,7 +13,7 @@ namespace Tongits;
 public class GameDetailsDialog : TemplateDialog
 {
     /// <summary>The dialog's panel size.</summary>
-    public static readonly Vector2 PanelSize = new(900f, 990f);
+    public static readonly Vector2 PanelSize = new(900f, 1040f);
 
     /// <summary>One row's height and the gap between two rows.</summary>
     public const float RowHeight = 104f, RowGap = 12f;
