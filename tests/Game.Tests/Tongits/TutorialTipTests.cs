@@ -163,4 +163,20 @@ public class TutorialTipTests
         guide.TryShowGuide(seen[0], -1);
         Assert.False(guide.templateItem.GameObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(typeof(TongitsGameGuideManager))]
+    [InlineData(typeof(TongitsTouchManager))]
+    public void A_second_manager_in_the_scene_logs_an_error_and_removes_its_object(Type kind)
+    {
+        using var t = Quiet();
+        t.Host.ExpectError(SceneInstance.TooMany);
+        object? First() => kind == typeof(TongitsTouchManager) ? TongitsTouchManager.instance : TongitsGameGuideManager.instance;
+        var first = First();
+        var second = new GameObject("second", typeof(RectTransform), kind);
+        t.Host.RunFrame();
+        Assert.Equal(new[] { SceneInstance.TooMany }, t.Host.Log.Messages(LogLevel.Error));
+        Assert.False(EngineObject.IsAlive(second));
+        Assert.Same(first, First());
+    }
 }

@@ -60,13 +60,7 @@ public class TongitsGameGuideManager : Behaviour
     /// </summary>
     protected override void OnCreate()
     {
-        if (EngineObject.IsAlive(instance) && !ReferenceEquals(instance, this))
-        {
-            Log.Error("instance should never be more than 1 in scene!");
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
+        if (!SceneInstance.Claim(current, this)) return;
         if (templateItem != null) templateItem.GameObject.SetActive(false);
         onOperation = OnUserEffectiveOperation;
         EventManager.ResetListening(TongitsGameManager.UserEffectiveOperationEvent, onOperation);

@@ -52,13 +52,7 @@ public class TongitsTouchManager : Behaviour
     /// <summary>Registers as the table's drag input; a second one logs an error and removes its object.</summary>
     protected override void OnCreate()
     {
-        if (EngineObject.IsAlive(instance) && !ReferenceEquals(instance, this))
-        {
-            Log.Error("instance should never be more than 1 in scene!");
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
+        if (!SceneInstance.Claim(current, this)) return;
         controller = TongitsGameManager.instance;
     }
 
