@@ -38,6 +38,12 @@ public class TableMenuWindowTests
         Assert.True(open.CountNear(GameWindow.AreaOf(menu.planeObj!), Paper, 0.06f) > 4_000, "the menu panel is not drawn");
         Assert.True(bubble.key != "quit" || !bubble.GameObject.ActiveSelf || bubble.hideing, "the menu tip stays after the menu opened");
 
+        // The music switch turned off shows its off mark; turned on again, its on mark.
+        window.Click(menu.musicBtn!.GameObject, () => !GameData.Music && menu.musicOff!.ActiveSelf, "the music to go off");
+        window.Frames(10);
+        window.SaveShot("menu-music-off");
+        window.Click(menu.musicBtn.GameObject, () => GameData.Music && menu.musicOn!.ActiveSelf, "the music to come back");
+
         window.Click(menu.helpBtn!.GameObject, () => DialogManager.instance!.TryGetOpenDialog<GameHelpDialog>(out _), "the rules");
         var help = Dialog<GameHelpDialog>();
         window.Frames(30);
