@@ -53,10 +53,24 @@ public static class TableBenchmarks
         var table = TongitsGameManager.instance!;
         // One game to warm the code up, then the measured ones.
         PlayOne(host, table);
+        if (Environment.GetEnvironmentVariable("BENCH_STATS") is not null) Stats(host);
         long frames = 0;
         long start = CpuClock.ThreadNanoseconds();
         for (int i = 0; i < games; i++) frames += PlayOne(host, table);
         return ((CpuClock.ThreadNanoseconds() - start) / games, frames);
+    }
+
+    private static void Stats(HeadlessHost host)
+    {
+        int all = 0, active = 0, comps = 0;
+        void Walk(GameObject go) { all++; if (go.ActiveInHierarchy) active++; comps += go.components.Count; foreach (var c in go.transform.children) Walk(c.gameObject); }
+        foreach (var sc in host.Scenes.LoadedScenes) foreach (var r in sc.Roots) Walk(r);
+        var l = host.Ui.DrawList;
+        int q = 0, m = 0, t = 0, c = 0;
+        foreach (var cmd in l.Commands) { if (cmd.Kind == DrawKind.Quad) q++; else if (cmd.Kind == DrawKind.Mesh) m++; else if (cmd.Kind == DrawKind.Text) t++; else c++; }
+        int tex = 0; object? last = null;
+        foreach (var cmd in l.Commands) { object? k = cmd.Kind == DrawKind.Text ? "text" : cmd.Sprite; if (cmd.Kind <= DrawKind.Text && !ReferenceEquals(k, last)) { tex++; last = k; } }
+        Console.WriteLine($"objects {all} active {active} components {comps}; commands {l.Count}: quads {q} meshes {m} texts {t} clips {c}; texture changes {tex}");
     }
 
     private static long PlayOne(HeadlessHost host, TongitsGameManager table)

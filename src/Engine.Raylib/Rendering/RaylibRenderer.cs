@@ -24,6 +24,9 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         this.textures = textures;
     }
 
+    /// <inheritdoc/>
+    public bool Draws => true;
+
     /// <summary>True between <see cref="BeginFrame"/> and <see cref="EndFrame"/>.</summary>
     public bool FrameBegun { get; private set; }
 

@@ -5,8 +5,8 @@ namespace Engine;
 /// <summary>
 /// The UI and world owner of a host. In the input step it dispatches the pointer to UI elements and world
 /// colliders (and keyboard text to the focused input field); in the draw step it places the root canvases for the
-/// screen, runs the layout groups and fitters, and rebuilds the frame's <see cref="DrawList"/> (headless too, so
-/// tests can read what would be drawn). The host creates it; it sets <see cref="InputState.Dispatcher"/> and
+/// screen, runs the layout groups and fitters, and rebuilds the frame's <see cref="DrawList"/> (headless too, when
+/// read, so tests can read what would be drawn). The host creates it; it sets <see cref="InputState.Dispatcher"/> and
 /// <see cref="InputState.ScreenLocator"/>.
 /// <para>
 /// Draw order: batches (root canvases, nested canvases that override sorting, and world pictures) sort by pass
@@ -33,8 +33,28 @@ public sealed partial class UiSystem
         host.Input.ScreenLocator = LocateOnScreen;
     }
 
-    /// <summary>What the last frame drew (rebuilt in the draw step of every frame).</summary>
-    public DrawList DrawList { get; } = new();
+    private readonly DrawList drawList = new();
+    private bool listDue;
+
+    /// <summary>
+    /// What the last frame drew. A host that draws rebuilds it in the draw step of every frame; under a host that
+    /// draws nothing (headless) it is built when first read after a frame's draw step, from the objects as they
+    /// stand then (laid out anew), so a test reads what the next frame would show without every frame paying for a
+    /// list that nobody reads. A drawing error is reported as it is built.
+    /// </summary>
+    public DrawList DrawList
+    {
+        get
+        {
+            if (listDue)
+            {
+                listDue = false;
+                UpdateCanvases();
+                EmitList();
+            }
+            return drawList;
+        }
+    }
 
     /// <summary>Keyboard text for the focused input field.</summary>
     public TextEntry Keyboard { get; } = new();
@@ -96,12 +116,22 @@ public sealed partial class UiSystem
         RunLayout(layoutControllers, force: false);
     }
 
-    /// <summary>Step 7: lays out the canvases and rebuilds <see cref="DrawList"/>.</summary>
-    internal void BuildFrame()
+    /// <summary>
+    /// Step 7: lays out the canvases, then rebuilds <see cref="DrawList"/> now when <paramref name="buildList"/> is
+    /// set (the host's renderer draws it), or leaves it to be built when read.
+    /// </summary>
+    internal void BuildFrame(bool buildList)
     {
         UpdateCanvases();
+        listDue = !buildList;
+        if (buildList) EmitList();
+    }
+
+    /// <summary>Rebuilds the draw list from the canvases and world pictures as laid out and collected last.</summary>
+    private void EmitList()
+    {
         var screen = host.Screen;
-        var list = DrawList;
+        var list = drawList;
         list.Clear();
         list.View = screen.ViewMatrix;
         list.ScreenSize = screen.Size;
