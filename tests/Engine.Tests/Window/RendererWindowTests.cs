@@ -112,6 +112,35 @@ public class RendererWindowTests
     }
 
     [WindowFact]
+    public void APartlyFilledRadialPictureShowsThePictureInItsFilledPart()
+    {
+        using var host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1 });
+        // A picture of four quarters: red top left, green top right, blue bottom left, yellow bottom right.
+        var quarters = new Sprite("quarters", 64, 64, p =>
+        {
+            p.FillRect(0, 0, 32, 32, Color.Red);
+            p.FillRect(32, 0, 32, 32, Color.Green);
+            p.FillRect(0, 32, 32, 32, Color.Blue);
+            p.FillRect(32, 32, 32, 32, Color.Yellow);
+        });
+        var list = new DrawList();
+        // Three quarters of a turn clockwise from the bottom: the bottom-right quarter stays empty.
+        ImageGeometry.AddFilled(list, quarters, Matrix3x2.Identity, new Rect(200, 200, 400, 400), Color.White, this, DrawEffect.None,
+            FillMethod.Radial360, 0, 0.75f, clockwise: true);
+        // A plain radial fill beside it keeps its colour.
+        ImageGeometry.AddFilled(list, null, Matrix3x2.Identity, new Rect(700, 200, 200, 200), new Color(1, 0, 1), this, DrawEffect.None,
+            FillMethod.Radial360, 0, 0.5f, clockwise: true);
+        Assert.Equal(DrawKind.Mesh, list.Commands[0].Kind);
+        var px = Draw(host, list);
+        AssertNear(Color.Red, px.At(300, 500), "top left quarter");
+        AssertNear(Color.Green, px.At(500, 500), "top right quarter");
+        AssertNear(Color.Blue, px.At(300, 300), "bottom left quarter");
+        AssertNear(Backdrop, px.At(500, 300), "the unfilled quarter");
+        AssertNear(new Color(1, 0, 1), px.At(750, 300), "plain fill's filled half");
+        AssertNear(Backdrop, px.At(850, 300), "plain fill's empty half");
+    }
+
+    [WindowFact]
     public void EachPictureIsPaintedOnceAndKept()
     {
         using var host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1 });
