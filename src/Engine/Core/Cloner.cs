@@ -85,7 +85,7 @@ internal static class Cloner
             var copy = (Component)memberwiseClone.Invoke(c, null)!;
             ResetEngineState(copy);
             copy.gameObject = go;
-            go.components.Add(copy);
+            go.AddToComponents(copy);
             if (copy is Transform t) go.transform = t;
             ctx.map[c] = copy;
         }

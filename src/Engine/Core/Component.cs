@@ -5,6 +5,9 @@ public abstract class Component : EngineObject
 {
     internal GameObject gameObject = null!;
     internal bool created;
+    internal readonly ComponentTraits traits;
+
+    protected Component() => traits = ComponentTraitsOf.Read(this);
 
     public GameObject GameObject => gameObject;
 

@@ -8,6 +8,7 @@ public sealed class GameObject : EngineObject
 {
     private string name;
     internal readonly List<Component> components = new(4);
+    internal ComponentTraits traits;   // the union of the components' traits (see ComponentTraits)
     internal bool activeSelf = true;
     internal bool activeInHierarchy;
     internal Scene? scene;
@@ -89,6 +90,13 @@ public sealed class GameObject : EngineObject
         var c = (Component)Activator.CreateInstance(type, nonPublic: true)!;
         Lifecycle.AttachComponent(this, c);
         return c;
+    }
+
+    /// <summary>Adds a component to the list, keeping the union of traits.</summary>
+    internal void AddToComponents(Component c)
+    {
+        components.Add(c);
+        traits |= c.traits;
     }
 
     public T? GetComponent<T>() where T : class

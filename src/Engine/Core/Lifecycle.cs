@@ -14,7 +14,7 @@ internal static class Lifecycle
     {
         tr.gameObject = go;
         go.transform = tr;
-        go.components.Add(tr);
+        go.AddToComponents(tr);
         tr.created = true;
         var host = Host.RequireCurrent();
         host.Scenes.PlaceNewRoot(go, live);
@@ -24,7 +24,7 @@ internal static class Lifecycle
     internal static void AttachComponent(GameObject go, Component c)
     {
         c.gameObject = go;
-        go.components.Add(c);
+        go.AddToComponents(c);
         if (Waits(go)) return;
         if (go.activeInHierarchy) Activate(c);
     }
@@ -46,6 +46,7 @@ internal static class Lifecycle
         foreach (var child in tr.children) child.parent = tr;
         old.children.Clear();
         go.components[go.components.IndexOf(old)] = tr;
+        go.traits |= tr.traits;
         go.transform = tr;
         old.destroyed = true;
         tr.MarkDirty();

@@ -162,8 +162,9 @@ public sealed partial class UiSystem
     {
         if (go.destroyed || !go.ActiveInHierarchy) return;
         int index = walkIndex++;
-        var canvas = go.GetComponent<Canvas>();
-        if (canvas is not null && canvas.Enabled)
+        var traits = go.traits;
+        var comps = go.components;
+        if ((traits & ComponentTraits.Canvas) != 0 && FirstCanvas(comps) is { } canvas && canvas.Enabled)
         {
             if (rootCanvas is null)
             {
@@ -180,19 +181,19 @@ public sealed partial class UiSystem
                 batches.Add(parentBatch with { Root = go, Canvas = canvas, Order = canvas.SortingOrder, Index = index });
             }
         }
-        var comps = go.components;
         if (rootCanvas is null)
         {
-            for (int i = 0; i < comps.Count; i++)
-            {
-                var c = comps[i];
-                if (c is SpriteRenderer sr && sr.IsActiveAndEnabled)
-                    batches.Add(new Batch { Root = go, Item = sr, Order = sr.SortingOrder, Depth = go.transform.Position.Z - camZ, Index = index });
-                else if (c is IDrawable && c is not Graphic && EventRouting.CanReceive(c))
-                    batches.Add(new Batch { Root = go, Item = c, Depth = go.transform.Position.Z - camZ, Index = index });
-            }
+            if ((traits & (ComponentTraits.SpriteRenderer | ComponentTraits.Drawable)) != 0)
+                for (int i = 0; i < comps.Count; i++)
+                {
+                    var c = comps[i];
+                    if (c is SpriteRenderer sr && sr.IsActiveAndEnabled)
+                        batches.Add(new Batch { Root = go, Item = sr, Order = sr.SortingOrder, Depth = go.transform.Position.Z - camZ, Index = index });
+                    else if ((c.traits & ComponentTraits.Drawable) != 0 && EventRouting.CanReceive(c))
+                        batches.Add(new Batch { Root = go, Item = c, Depth = go.transform.Position.Z - camZ, Index = index });
+                }
         }
-        else
+        else if ((traits & ComponentTraits.LayoutController) != 0)
         {
             // Fitters size their own object before the groups on it lay out the children.
             for (int i = 0; i < comps.Count; i++)
@@ -202,6 +203,14 @@ public sealed partial class UiSystem
         }
         var kids = go.transform.children;
         for (int i = 0; i < kids.Count; i++) Visit(kids[i].gameObject, rootCanvas, camZ);
+    }
+
+    /// <summary>The object's first live canvas, as <see cref="GameObject.GetComponent{T}"/> finds it.</summary>
+    private static Canvas? FirstCanvas(List<Component> comps)
+    {
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Canvas c && !c.destroyed) return c;
+        return null;
     }
 
     private Batch FindBatch(Canvas root)
@@ -276,19 +285,20 @@ public sealed partial class UiSystem
         var comps = go.components;
         var m = ScreenMatrix(go.transform, w2s);
         var ctx = new DrawContext(list, m, state.Alpha);
-        for (int i = 0; i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (c is Graphic g)
+        if ((go.traits & (ComponentTraits.Graphic | ComponentTraits.SpriteRenderer | ComponentTraits.Drawable)) != 0)
+            for (int i = 0; i < comps.Count; i++)
             {
-                if (!rules.HidesOwnGraphic && g.IsActiveAndEnabled) Populate(g, ctx);
+                var c = comps[i];
+                if (c is Graphic g)
+                {
+                    if (!rules.HidesOwnGraphic && g.IsActiveAndEnabled) Populate(g, ctx);
+                }
+                else if (c is SpriteRenderer sr)
+                {
+                    if (sr.IsActiveAndEnabled) sr.Populate(ctx);
+                }
+                else if ((c.traits & ComponentTraits.Drawable) != 0 && EventRouting.CanReceive(c)) Draw((IDrawable)c, ctx);
             }
-            else if (c is SpriteRenderer sr)
-            {
-                if (sr.IsActiveAndEnabled) sr.Populate(ctx);
-            }
-            else if (c is IDrawable d && EventRouting.CanReceive(c)) Draw(d, ctx);
-        }
         if (rules.Clips) list.PushClip(ScreenBounds((RectTransform)go.transform, m), go);
         var kids = go.transform.children;
         for (int i = 0; i < kids.Count; i++) EmitNode(kids[i].gameObject, state, w2s, list, batchRoot: false);
