@@ -2,9 +2,10 @@ namespace Engine;
 
 /// <summary>
 /// What the UI and world walks look for in a component, read from its type once when it is made. An object keeps
-/// the union of its components' traits, so a walk that visits hundreds of objects every frame skips, with one test,
-/// the component loops of objects that hold nothing it looks for (most of them). The union may still name a
-/// component that has since been removed; the loops check each component as before.
+/// the union of its components' traits and the union over its whole subtree, so a walk that visits hundreds of
+/// objects every frame skips, with one test, the component loops of objects and the subtrees that hold nothing it
+/// looks for (most of them). A union may still name a component that has since been removed or moved away; the
+/// loops check each component as before.
 /// </summary>
 [Flags]
 internal enum ComponentTraits : byte

@@ -47,6 +47,7 @@ internal static class Lifecycle
         old.children.Clear();
         go.components[go.components.IndexOf(old)] = tr;
         go.traits |= tr.traits;
+        go.AddSubtreeTraits(tr.traits);
         go.transform = tr;
         old.destroyed = true;
         tr.MarkDirty();
@@ -166,6 +167,7 @@ internal static class Lifecycle
         {
             go.scene = null;
             newParent.children.Add(t);
+            newParent.gameObject.AddSubtreeTraits(go.subtreeTraits);
             SetTemplateFlag(go, newParent.gameObject.isTemplate);
         }
         if (!go.destroyed) RefreshActive(go);

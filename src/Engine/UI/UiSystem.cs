@@ -153,7 +153,8 @@ public sealed partial class UiSystem
         foreach (var scene in host.Scenes.LoadedScenes)
         {
             var roots = scene.roots;
-            for (int i = 0; i < roots.Count; i++) Visit(roots[i], null, camZ);
+            for (int i = 0; i < roots.Count; i++)
+                if ((roots[i].subtreeTraits & OutsideCanvases) != 0) Visit(roots[i], null, camZ);
         }
         batches.Sort(batchOrder);
     }
@@ -201,9 +202,22 @@ public sealed partial class UiSystem
             for (int i = 0; i < comps.Count; i++)
                 if (comps[i] is LayoutGroup g && g.IsActiveAndEnabled) layoutControllers.Add(g);
         }
+        // Subtrees with nothing the walk looks for are skipped: they add no batch, canvas or layout, and the
+        // batches' hierarchy indexes keep their order without them.
+        var wanted = rootCanvas is null ? OutsideCanvases : InsideCanvases;
         var kids = go.transform.children;
-        for (int i = 0; i < kids.Count; i++) Visit(kids[i].gameObject, rootCanvas, camZ);
+        for (int i = 0; i < kids.Count; i++)
+        {
+            var kid = kids[i].gameObject;
+            if ((kid.subtreeTraits & wanted) != 0) Visit(kid, rootCanvas, camZ);
+        }
     }
+
+    /// <summary>What the walk looks for outside canvases: canvases and world pictures.</summary>
+    private const ComponentTraits OutsideCanvases = ComponentTraits.Canvas | ComponentTraits.SpriteRenderer | ComponentTraits.Drawable;
+
+    /// <summary>What the walk looks for inside a canvas: canvases that sort on their own, layouts.</summary>
+    private const ComponentTraits InsideCanvases = ComponentTraits.Canvas | ComponentTraits.LayoutController;
 
     /// <summary>The object's first live canvas, as <see cref="GameObject.GetComponent{T}"/> finds it.</summary>
     private static Canvas? FirstCanvas(List<Component> comps)

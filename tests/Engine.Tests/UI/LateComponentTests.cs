@@ -87,4 +87,60 @@ public class LateComponentTests
         Assert.Equal(new[] { "picture", "picture" }, Drawn(host));
         Assert.Contains(host.Ui.DrawList.Commands.ToArray(), c => c.Owner is Component comp && comp.Transform.Parent == copy.Transform);
     }
+
+    [Fact]
+    public void WorldPicturesDeepBelowPlainObjectsAreDrawnHoweverTheyGotThere()
+    {
+        using var host = new TestHost();
+        var cam = new GameObject("cam", typeof(Camera)).GetComponent<Camera>()!;
+        cam.Transform.Position = new Vector3(0, 0, -10);
+        var sprite = new Sprite("chip", 50, 50, null);
+        // A chain of plain objects; the picture is added to the deepest one after the chain exists.
+        var top = new GameObject("top");
+        var middle = new GameObject("middle");
+        middle.Transform.SetParent(top.Transform);
+        var deep = new GameObject("deep");
+        deep.Transform.SetParent(middle.Transform);
+        host.RunFrame();
+        deep.AddComponent<SpriteRenderer>().Sprite = sprite;
+        Assert.Equal(new[] { "deep" }, Drawn(host));
+        // A picture made apart and then moved under the chain.
+        var moved = new GameObject("moved", typeof(SpriteRenderer));
+        moved.GetComponent<SpriteRenderer>()!.Sprite = sprite;
+        var holder = new GameObject("holder");
+        moved.Transform.SetParent(holder.Transform);
+        holder.Transform.SetParent(middle.Transform);
+        Assert.Equal(new[] { "deep", "moved" }, Drawn(host));
+        // And a copy of the whole chain.
+        EngineObject.Instantiate(top);
+
+        Assert.Equal(new[] { "deep", "moved", "deep", "moved" }, Drawn(host));
+    }
+
+    [Fact]
+    public void ANestedGroupOrSortingCanvasBuiltApartAndMovedUnderACanvasTakesEffect()
+    {
+        using var host = new TestHost();
+        var canvas = Canvas();
+        var panel = Rect(canvas.Transform, "panel", Vector2.Zero, new Vector2(600, 400));
+        // Built on its own root first: a plain wrapper holding a group, and a canvas that sorts on its own.
+        var wrapper = new GameObject("wrapper", typeof(RectTransform));
+        var group = Rect(wrapper.Transform, "group", Vector2.Zero, new Vector2(600, 400), components: typeof(VerticalLayoutGroup));
+        var g = group.GameObject.GetComponent<VerticalLayoutGroup>()!;
+        g.ChildAlignment = TextAnchor.UpperLeft;
+        g.ChildForceExpandWidth = false;
+        g.ChildForceExpandHeight = false;
+        var a = Rect(group, "a", new Vector2(999, 999), new Vector2(100, 50));
+        var popup = Rect(wrapper.Transform, "popup", Vector2.Zero, new Vector2(10, 10), components: typeof(Canvas));
+        var pc = popup.GameObject.GetComponent<Canvas>()!;
+        pc.OverrideSorting = true;
+        pc.SortingOrder = 5;
+        Img(popup, "on top");
+        Img(canvas.Transform, "after");
+        host.RunFrame();
+
+        wrapper.Transform.SetParent(panel, false);
+        Assert.Equal(new[] { "after", "on top" }, Drawn(host));
+        Near(new Vector2(240, 1110), Corners(a)[0]);
+    }
 }
