@@ -49,8 +49,11 @@ internal sealed class QuadBatch : IDisposable
     /// <summary>The vertices gathered since the last flush.</summary>
     public int VertexCount => vertexCount;
 
-    /// <summary>The draw calls the last flush made (one per run).</summary>
-    public int LastDrawCalls { get; private set; }
+    /// <summary>The draw calls made since <see cref="CountFromZero"/> (one per run of each flush).</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Starts counting <see cref="DrawCalls"/> anew (at the start of a frame).</summary>
+    public void CountFromZero() => DrawCalls = 0;
 
     /// <summary>Clips what is added from now on to <paramref name="box"/>, or nothing when none.</summary>
     public void SetClip(ScissorBox? box)
@@ -129,7 +132,6 @@ internal sealed class QuadBatch : IDisposable
     /// </summary>
     public unsafe void Flush()
     {
-        LastDrawCalls = 0;
         if (indexCount == 0)
         {
             Reset();
@@ -183,7 +185,7 @@ internal sealed class QuadBatch : IDisposable
                 boundTexture = run.Texture;
             }
             Rlgl.DrawVertexArrayElements(run.FirstIndex, run.IndexCount, null);
-            LastDrawCalls++;
+            DrawCalls++;
         }
         if (boundClip != NoClip) Rlgl.DisableScissorTest();
         if (boundBase != 0)

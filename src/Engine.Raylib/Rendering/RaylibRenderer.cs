@@ -42,6 +42,9 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Commands drawn in the last frame (clips not counted).</summary>
     public int LastDrawn { get; private set; }
 
+    /// <summary>The draw calls handed to the driver in this frame, or in the last one once it has ended.</summary>
+    internal int DrawCalls => batch.DrawCalls;
+
     public void Render(DrawList frame)
     {
         if (!FrameBegun) throw new InvalidOperationException("Render is called between BeginFrame and EndFrame.");
@@ -97,6 +100,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DisableBackfaceCulling();
         Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         if (white == 0) white = Rlgl.GetTextureIdDefault();
+        batch.CountFromZero();
     }
 
     /// <summary>Draws what is batched and ends the frame's drawing (the window shows it); nothing when no frame has begun.</summary>
