@@ -5,34 +5,27 @@ using Raylib_cs;
 namespace Engine.Raylib;
 
 /// <summary>
-/// A frame's triangles gathered on the managed side: vertices and 16-bit indices in growing arrays, cut into runs
-/// that share a texture and a scissor box. <see cref="Flush"/> hands them to the driver in a few native calls (one
-/// upload of each array, then per run a texture bind, a scissor change where the box changes, and one indexed draw)
-/// with Raylib's default shader, so that what it draws matches Raylib's own batch: the same shader, projection and
-/// blending. Runs keep the order in which things were added.
+/// A frame's triangles gathered on the managed side in one growing vertex array, cut into runs that share a texture
+/// and a scissor box. <see cref="Flush"/> hands them to the driver in a few native calls (one upload, then per run a
+/// texture bind, a scissor change where the box changes, and one draw) with Raylib's default shader, so that what it
+/// draws matches Raylib's own batch: the same shader, projection and blending. Runs keep the order in which things
+/// were added. Triangles are listed vertex by vertex, without indices: a software driver draws a plain list faster
+/// than it reads an index buffer, and no index range limits the size of a frame.
 /// </summary>
 internal sealed class QuadBatch : IDisposable
 {
-    /// <summary>The most vertices that 16-bit indices can reach; past it a new chunk starts, with its own base.</summary>
-    public const int ChunkVertices = 65536;
-
     private const int NoClip = -1;
 
-    private BatchVertex[] vertices = new BatchVertex[4096];
-    private ushort[] indices = new ushort[6144];
+    private BatchVertex[] vertices = new BatchVertex[6144];
     private readonly List<Run> runs = new(64);
     private readonly List<ScissorBox> boxes = new(8);
     private int vertexCount;
-    private int indexCount;
-    private int chunkBase;
     private int clip = NoClip;
 
     // The GPU side, made on the first flush (a window exists by then) and grown as needed.
     private uint vao;
     private uint vbo;
-    private uint ebo;
     private int vertexCapacity;
-    private int indexCapacity;
 
     /// <summary>A scissor box in window pixels from the top-left corner.</summary>
     public readonly record struct ScissorBox(int X, int Y, int Width, int Height);
@@ -41,9 +34,8 @@ internal sealed class QuadBatch : IDisposable
     {
         public uint Texture;
         public int Clip;
-        public int Base;
-        public int FirstIndex;
-        public int IndexCount;
+        public int First;
+        public int Count;
     }
 
     /// <summary>The vertices gathered since the last flush.</summary>
@@ -74,56 +66,32 @@ internal sealed class QuadBatch : IDisposable
     /// </summary>
     public void AddQuad(uint texture, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, float u0, float v0, float u1, float v1, uint top, uint bottom)
     {
-        int first = Reserve(texture, 4, 6);
-        var v = vertices.AsSpan(vertexCount, 4);
+        var v = Reserve(texture, 6);
         v[0] = new BatchVertex(tl, new Vector2(u0, v0), top);
         v[1] = new BatchVertex(bl, new Vector2(u0, v1), bottom);
         v[2] = new BatchVertex(br, new Vector2(u1, v1), bottom);
-        v[3] = new BatchVertex(tr, new Vector2(u1, v0), top);
-        var i = indices.AsSpan(indexCount, 6);
-        ushort k = (ushort)first;
-        i[0] = k;
-        i[1] = (ushort)(k + 1);
-        i[2] = (ushort)(k + 2);
-        i[3] = k;
-        i[4] = (ushort)(k + 2);
-        i[5] = (ushort)(k + 3);
-        vertexCount += 4;
-        indexCount += 6;
+        v[3] = v[0];
+        v[4] = v[2];
+        v[5] = new BatchVertex(tr, new Vector2(u1, v0), top);
     }
 
     /// <summary>Adds <paramref name="count"/> vertices of whole triangles and returns them to be filled in.</summary>
     public Span<BatchVertex> AddTriangles(uint texture, int count)
     {
         if (count % 3 != 0) throw new ArgumentException("Triangles come in threes.", nameof(count));
-        if (count > ChunkVertices) throw new ArgumentOutOfRangeException(nameof(count), "Too many vertices for one mesh.");
-        int first = Reserve(texture, count, count);
-        var i = indices.AsSpan(indexCount, count);
-        for (int n = 0; n < count; n++) i[n] = (ushort)(first + n);
-        var v = vertices.AsSpan(vertexCount, count);
-        vertexCount += count;
-        indexCount += count;
-        return v;
+        return Reserve(texture, count);
     }
 
-    /// <summary>Makes room and returns the first new vertex's index within its chunk.</summary>
-    private int Reserve(uint texture, int newVertices, int newIndices)
+    /// <summary>Makes room for <paramref name="count"/> new vertices in the run of <paramref name="texture"/> and the current clip.</summary>
+    private Span<BatchVertex> Reserve(uint texture, int count)
     {
-        if (vertexCount + newVertices > vertices.Length) Array.Resize(ref vertices, Math.Max(vertices.Length * 2, vertexCount + newVertices));
-        if (indexCount + newIndices > indices.Length) Array.Resize(ref indices, Math.Max(indices.Length * 2, indexCount + newIndices));
-        if (vertexCount - chunkBase + newVertices > ChunkVertices) chunkBase = vertexCount;
+        if (vertexCount + count > vertices.Length) Array.Resize(ref vertices, Math.Max(vertices.Length * 2, vertexCount + count));
         var all = CollectionsMarshal.AsSpan(runs);
-        if (all.Length > 0)
-        {
-            ref var last = ref all[^1];
-            if (last.Texture == texture && last.Clip == clip && last.Base == chunkBase)
-            {
-                last.IndexCount += newIndices;
-                return vertexCount - chunkBase;
-            }
-        }
-        runs.Add(new Run { Texture = texture, Clip = clip, Base = chunkBase, FirstIndex = indexCount, IndexCount = newIndices });
-        return vertexCount - chunkBase;
+        if (all.Length > 0 && all[^1].Texture == texture && all[^1].Clip == clip) all[^1].Count += count;
+        else runs.Add(new Run { Texture = texture, Clip = clip, First = vertexCount, Count = count });
+        var span = vertices.AsSpan(vertexCount, count);
+        vertexCount += count;
+        return span;
     }
 
     /// <summary>
@@ -132,7 +100,7 @@ internal sealed class QuadBatch : IDisposable
     /// </summary>
     public unsafe void Flush()
     {
-        if (indexCount == 0)
+        if (vertexCount == 0)
         {
             Reset();
             return;
@@ -141,7 +109,6 @@ internal sealed class QuadBatch : IDisposable
         EnsureBuffers();
         Rlgl.EnableVertexArray(vao);
         fixed (BatchVertex* v = vertices) Rlgl.UpdateVertexBuffer(vbo, v, vertexCount * BatchVertex.Size, 0);
-        fixed (ushort* i = indices) Rlgl.UpdateVertexBufferElements(ebo, i, indexCount * sizeof(ushort), 0);
 
         uint shader = Rlgl.GetShaderIdDefault();
         int* locs = Rlgl.GetShaderLocsDefault();
@@ -157,17 +124,10 @@ internal sealed class QuadBatch : IDisposable
         // Scissor boxes go to the driver directly (y from the bottom of the framebuffer): Raylib's scissor mode
         // would first draw its own batch, which unbinds the vertex array in use.
         int framebufferHeight = Raylib_cs.Raylib.GetRenderHeight();
-        int boundBase = 0;
         int boundClip = NoClip;
         uint boundTexture = uint.MaxValue;
         foreach (ref readonly var run in CollectionsMarshal.AsSpan(runs))
         {
-            if (run.Base != boundBase)
-            {
-                Rlgl.EnableVertexBuffer(vbo);
-                PointAttributes(locs, run.Base * BatchVertex.Size);
-                boundBase = run.Base;
-            }
             if (run.Clip != boundClip)
             {
                 if (run.Clip == NoClip) Rlgl.DisableScissorTest();
@@ -184,15 +144,10 @@ internal sealed class QuadBatch : IDisposable
                 Rlgl.EnableTexture(run.Texture);
                 boundTexture = run.Texture;
             }
-            Rlgl.DrawVertexArrayElements(run.FirstIndex, run.IndexCount, null);
+            Rlgl.DrawVertexArray(run.First, run.Count);
             DrawCalls++;
         }
         if (boundClip != NoClip) Rlgl.DisableScissorTest();
-        if (boundBase != 0)
-        {
-            Rlgl.EnableVertexBuffer(vbo);
-            PointAttributes(locs, 0);
-        }
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableTexture();
@@ -203,39 +158,35 @@ internal sealed class QuadBatch : IDisposable
     private void Reset()
     {
         vertexCount = 0;
-        indexCount = 0;
-        chunkBase = 0;
         runs.Clear();
         boxes.Clear();
         clip = NoClip;
     }
 
-    /// <summary>Makes (or remakes, larger) the vertex array and its buffers so that the gathered data fits.</summary>
+    /// <summary>Makes (or remakes, larger) the vertex array and its buffer so that the gathered vertices fit.</summary>
     private unsafe void EnsureBuffers()
     {
-        if (vao != 0 && vertexCount <= vertexCapacity && indexCount <= indexCapacity) return;
+        if (vao != 0 && vertexCount <= vertexCapacity) return;
         ReleaseBuffers();
         vertexCapacity = Math.Max(vertices.Length, vertexCount);
-        indexCapacity = Math.Max(indices.Length, indexCount);
         vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vao);
         vbo = Rlgl.LoadVertexBuffer(null, vertexCapacity * BatchVertex.Size, true);
-        PointAttributes(Rlgl.GetShaderLocsDefault(), 0);
-        ebo = Rlgl.LoadVertexBufferElement(null, indexCapacity * sizeof(ushort), true);
+        PointAttributes(Rlgl.GetShaderLocsDefault());
         Rlgl.DisableVertexArray();
     }
 
-    /// <summary>Points the default shader's position, texture and colour inputs at the bound buffer from <paramref name="offset"/> bytes.</summary>
-    private static unsafe void PointAttributes(int* locs, int offset)
+    /// <summary>Points the default shader's position, texture and colour inputs at the bound buffer.</summary>
+    private static unsafe void PointAttributes(int* locs)
     {
         uint position = (uint)locs[(int)ShaderLocationIndex.VertexPosition];
         uint uv = (uint)locs[(int)ShaderLocationIndex.VertexTexcoord01];
         uint color = (uint)locs[(int)ShaderLocationIndex.VertexColor];
-        Rlgl.SetVertexAttribute(position, 2, Rlgl.FLOAT, false, BatchVertex.Size, offset);
+        Rlgl.SetVertexAttribute(position, 2, Rlgl.FLOAT, false, BatchVertex.Size, 0);
         Rlgl.EnableVertexAttribute(position);
-        Rlgl.SetVertexAttribute(uv, 2, Rlgl.FLOAT, false, BatchVertex.Size, offset + 8);
+        Rlgl.SetVertexAttribute(uv, 2, Rlgl.FLOAT, false, BatchVertex.Size, 8);
         Rlgl.EnableVertexAttribute(uv);
-        Rlgl.SetVertexAttribute(color, 4, Rlgl.UNSIGNED_BYTE, true, BatchVertex.Size, offset + 16);
+        Rlgl.SetVertexAttribute(color, 4, Rlgl.UNSIGNED_BYTE, true, BatchVertex.Size, 16);
         Rlgl.EnableVertexAttribute(color);
     }
 
@@ -243,9 +194,8 @@ internal sealed class QuadBatch : IDisposable
     {
         if (vao == 0) return;
         Rlgl.UnloadVertexBuffer(vbo);
-        Rlgl.UnloadVertexBuffer(ebo);
         Rlgl.UnloadVertexArray(vao);
-        vao = vbo = ebo = 0;
+        vao = vbo = 0;
     }
 
     /// <summary>Drops what is gathered and frees the GPU buffers (while the window is still open).</summary>

@@ -113,6 +113,12 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         FrameBegun = false;
     }
 
+    /// <summary>Hands what is batched so far to the driver now rather than at the end of the frame (to time it apart).</summary>
+    internal void SubmitBatch()
+    {
+        if (FrameBegun) batch.Flush();
+    }
+
     /// <summary>What the window shows so far this frame, as straight RGBA bytes row by row from the top, with its size.</summary>
     internal unsafe (byte[] Rgba, int Width, int Height) CapturePixels()
     {

@@ -172,19 +172,19 @@ public class RendererWindowTests
     }
 
     [WindowFact]
-    public void AFrameOfMoreVerticesThanOneIndexRangeReachesDrawsEveryPartInOrder()
+    public void AFrameOfTensOfThousandsOfQuadsDrawsEveryOneInOrder()
     {
         using var host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1 });
         var list = new DrawList();
-        // 17 000 quads are 68 000 vertices, past what 16-bit indices reach from one base.
+        // 17 000 quads: the batch grows well past its first size (and past what 16-bit indices would reach).
         for (int i = 0; i < 17_000; i++) list.AddQuad(null, Matrix3x2.Identity, new Rect(100, 100, 200, 200), null, i % 2 == 0 ? Color.Red : Color.Blue);
         list.AddQuad(null, Matrix3x2.Identity, new Rect(500, 100, 200, 200), null, Color.Green);
         list.AddQuad(null, Matrix3x2.Identity, new Rect(150, 150, 50, 50), null, Color.Yellow);
         var px = Draw(host, list);
         AssertNear(Color.Blue, px.At(120, 120), "the last of the many quads");
-        AssertNear(Color.Green, px.At(600, 200), "a quad past the first index range");
+        AssertNear(Color.Green, px.At(600, 200), "a quad after the many");
         AssertNear(Color.Yellow, px.At(175, 175), "the last quad, over the many");
-        Assert.Equal(2, ((RaylibRenderer)host.Renderer).DrawCalls);
+        Assert.Equal(1, ((RaylibRenderer)host.Renderer).DrawCalls);
     }
 
     [WindowFact]
