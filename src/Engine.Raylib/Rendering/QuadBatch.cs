@@ -9,8 +9,9 @@ namespace Engine.Raylib;
 /// and a scissor box. <see cref="Flush"/> hands them to the driver in a few native calls (one upload, then per run a
 /// texture bind, a scissor change where the box changes, and one draw) with Raylib's default shader, so that what it
 /// draws matches Raylib's own batch: the same shader, projection and blending. Runs keep the order in which things
-/// were added. Triangles are listed vertex by vertex, without indices: a software driver draws a plain list faster
-/// than it reads an index buffer, and no index range limits the size of a frame.
+/// were added. Triangles are listed vertex by vertex, without indices: the driver drew no faster with an index
+/// buffer, and without one no index range limits the size of a frame. A run ends at every change of texture, and
+/// the driver's texture switches are most of what a flush costs.
 /// </summary>
 internal sealed class QuadBatch : IDisposable
 {
