@@ -29,8 +29,9 @@ public class DrawBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        App.TargetFrameRate = 0; // no frame pacing: measure the work, not the wait
         host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1, AppName = "Tongits draw benchmark" });
+        App.TargetFrameRate = 0; // no frame pacing: measure the work, not the wait (set once the host runs)
+        host.RunFrame(1f / 60f); // the host applies the frame rate as it reads its input
         renderer = (RaylibRenderer)host.Renderer;
         var sprites = Enumerable.Range(0, 20).Select(i => new Sprite("card" + i, 86, 113, p =>
         {

@@ -10,8 +10,8 @@ namespace Benchmarks;
 /// The Tongits table's costs, measured directly (run with "table"; the window part needs a display, e.g. xvfb-run):
 /// the processor time of one whole headless game (robots by their rules, the human on time-outs, frames of 1/60 s
 /// and of the tests' 0.1 s), and the processor time of the drawing thread per frame of the table in the real window,
-/// as median and 95th percentile, split into our update (the frame's steps and the draw list's build) and our draw
-/// submission (turning the list into batches and handing them to the driver), with the driver's flush and swap apart.
+/// as median and 95th percentile, split into our update (the frame's steps and the draw list's build), our draw
+/// submission (turning the list into vertex batches), the batches' hand-over to the driver, and the driver's swap.
 /// </summary>
 public static class TableBenchmarks
 {
@@ -53,10 +53,24 @@ public static class TableBenchmarks
         var table = TongitsGameManager.instance!;
         // One game to warm the code up, then the measured ones.
         PlayOne(host, table);
+        if (Environment.GetEnvironmentVariable("BENCH_STATS") is not null) Stats(host);
         long frames = 0;
         long start = CpuClock.ThreadNanoseconds();
         for (int i = 0; i < games; i++) frames += PlayOne(host, table);
         return ((CpuClock.ThreadNanoseconds() - start) / games, frames);
+    }
+
+    private static void Stats(HeadlessHost host)
+    {
+        int all = 0, active = 0, comps = 0;
+        void Walk(GameObject go) { all++; if (go.ActiveInHierarchy) active++; comps += go.components.Count; foreach (var c in go.transform.children) Walk(c.gameObject); }
+        foreach (var sc in host.Scenes.LoadedScenes) foreach (var r in sc.Roots) Walk(r);
+        var l = host.Ui.DrawList;
+        int q = 0, m = 0, t = 0, c = 0;
+        foreach (var cmd in l.Commands) { if (cmd.Kind == DrawKind.Quad) q++; else if (cmd.Kind == DrawKind.Mesh) m++; else if (cmd.Kind == DrawKind.Text) t++; else c++; }
+        int tex = 0; object? last = null;
+        foreach (var cmd in l.Commands) { object? k = cmd.Kind == DrawKind.Text ? "text" : cmd.Sprite; if (cmd.Kind <= DrawKind.Text && !ReferenceEquals(k, last)) { tex++; last = k; } }
+        Console.WriteLine($"objects {all} active {active} components {comps}; commands {l.Count}: quads {q} meshes {m} texts {t} clips {c}; texture changes {tex}");
     }
 
     private static long PlayOne(HeadlessHost host, TongitsGameManager table)
@@ -89,6 +103,7 @@ public static class TableBenchmarks
         var renderer = (RaylibRenderer)host.Renderer;
         var update = new List<double>(frames);
         var submit = new List<double>(frames);
+        var handOver = new List<double>(frames);
         var swap = new List<double>(frames);
         for (int i = 0; i < frames; i++)
         {
@@ -99,11 +114,14 @@ public static class TableBenchmarks
             renderer.BeginFrame(host.Ui.DrawList.ClearColor);
             renderer.Render(host.Ui.DrawList);
             long t2 = CpuClock.ThreadNanoseconds();
-            renderer.EndFrame();
+            renderer.SubmitBatch();
             long t3 = CpuClock.ThreadNanoseconds();
+            renderer.EndFrame();
+            long t4 = CpuClock.ThreadNanoseconds();
             submit.Add((t2 - t1) / 1e6);
-            swap.Add((t3 - t2) / 1e6);
-            update.Add(Math.Max(0, (t1 - t0) - (t3 - t1)) / 1e6);
+            handOver.Add((t3 - t2) / 1e6);
+            swap.Add((t4 - t3) / 1e6);
+            update.Add(Math.Max(0, (t1 - t0) - (t4 - t1)) / 1e6);
         }
         static string Stats(List<double> v)
         {
@@ -112,8 +130,9 @@ public static class TableBenchmarks
         }
         Console.WriteLine($"window frame of the table ({frames} frames, state {TongitsGameManager.instance?.state?.GetType().Name}):");
         Console.WriteLine($"  our update (frame steps and draw-list build): {Stats(update)}");
-        Console.WriteLine($"  our draw submission: {Stats(submit)}");
-        Console.WriteLine($"  driver flush and swap (not ours): {Stats(swap)}");
+        Console.WriteLine($"  our draw submission (draw list to vertex batches): {Stats(submit)}");
+        Console.WriteLine($"  batch hand-over (one upload, a draw call per run; the driver's own work in them counts here): {Stats(handOver)}");
+        Console.WriteLine($"  driver swap (not ours): {Stats(swap)}");
         Console.WriteLine($"  our total: {Stats(update.Zip(submit, (a, b) => a + b).ToList())}");
     }
 }

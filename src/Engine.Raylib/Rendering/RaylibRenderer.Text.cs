@@ -14,7 +14,6 @@ internal sealed partial class RaylibRenderer
         var set = font.GlyphsFor(pixelSize);
         if (!atlases.TryGetValue(set, out var atlas))
         {
-            Rlgl.DrawRenderBatchActive();
             atlas = GlyphAtlas.Build(set);
             atlases[set] = atlas;
         }
@@ -44,42 +43,33 @@ internal sealed partial class RaylibRenderer
     }
 
     /// <summary>
-    /// Draws the glyphs of one line, left-aligned in the line box, shifted by <paramref name="offset"/> local units.
-    /// With a gradient each glyph's top and bottom take the gradient's colour at their height in the line box.
+    /// Draws the glyphs of one line, left-aligned in the line box, shifted by <paramref name="offset"/> local units,
+    /// from the line's kept layout. With a gradient each glyph's top and bottom take the gradient's colour at their
+    /// height in the line box.
     /// </summary>
     private void Glyphs(GlyphAtlas atlas, in TextRun run, Rect box, in Matrix3x2 m, Vector2 offset, Raylib_cs.Color top, Raylib_cs.Color bottom,
         (Engine.Color Top, Engine.Color Bottom)? gradient = null)
     {
-        var set = atlas.Set;
         float size = run.FontSize;
-        float k = size / set.PixelSize; // local units per glyph-set pixel
         float emTop = box.YMax - (font.LineHeight(size) - size) / 2f + offset.Y;
-        float pen = box.XMin + offset.X;
-        var tex = atlas.Texture;
-        foreach (var rune in run.Text.EnumerateRunes())
+        // The layout's local offsets go through the transform's axes from the line's origin.
+        var origin = Vector2.Transform(new Vector2(box.XMin + offset.X, emTop), m);
+        var ax = new Vector2(m.M11, m.M12);
+        var ay = new Vector2(m.M21, m.M22);
+        uint tex = atlas.Texture.Id;
+        uint ct = BatchVertex.Pack(top), cb = BatchVertex.Pack(bottom);
+        foreach (var q in glyphLayouts.Get(run.Text, size, atlas, frameNumber))
         {
-            int cp = rune.Value;
-            var g = set.Get(cp);
-            if (g is not null && g.Width > 0 && atlas.TryGetPlace(g.Codepoint, out var place))
+            var left0 = origin + ax * q.X0;
+            var right0 = origin + ax * q.X1;
+            var up = ay * q.Y1;
+            var down = ay * q.Y0;
+            if (gradient is { } gr && box.Height > 0f)
             {
-                float x0 = pen + g.OffsetX * k, x1 = x0 + g.Width * k;
-                float y1 = emTop - g.OffsetY * k, y0 = y1 - g.Height * k;
-                var tl = Vector2.Transform(new Vector2(x0, y1), m);
-                var tr = Vector2.Transform(new Vector2(x1, y1), m);
-                var br = Vector2.Transform(new Vector2(x1, y0), m);
-                var bl = Vector2.Transform(new Vector2(x0, y0), m);
-                float u0 = place.X / tex.Width, u1 = (place.X + place.Width) / tex.Width;
-                float v0 = place.Y / tex.Height, v1 = (place.Y + place.Height) / tex.Height;
-                var ct = top;
-                var cb = bottom;
-                if (gradient is { } gr && box.Height > 0f)
-                {
-                    ct = Premultiply(Engine.Color.Lerp(gr.Top, gr.Bottom, (box.YMax - y1) / box.Height));
-                    cb = Premultiply(Engine.Color.Lerp(gr.Top, gr.Bottom, (box.YMax - y0) / box.Height));
-                }
-                Quad(tex.Id, tl, tr, br, bl, u0, v0, u1, v1, ct, cb);
+                ct = BatchVertex.Pack(Premultiply(Engine.Color.Lerp(gr.Top, gr.Bottom, (box.YMax - (emTop + q.Y1)) / box.Height)));
+                cb = BatchVertex.Pack(Premultiply(Engine.Color.Lerp(gr.Top, gr.Bottom, (box.YMax - (emTop + q.Y0)) / box.Height)));
             }
-            pen += font.AdvanceOf(cp) * size;
+            batch.AddQuad(tex, left0 + up, right0 + up, right0 + down, left0 + down, q.U0, q.V0, q.U1, q.V1, ct, cb);
         }
     }
 
@@ -97,9 +87,12 @@ internal sealed partial class RaylibRenderer
     /// <summary>Fills a rectangle in window pixels (for the host's own overlays).</summary>
     internal void FillPixelRect(float x, float y, float width, float height, Engine.Color color)
     {
-        var c = Premultiply(color);
-        Quad(white, new Vector2(x, y), new Vector2(x + width, y), new Vector2(x + width, y + height), new Vector2(x, y + height), 0.5f, 0.5f, 0.5f, 0.5f, c, c);
+        uint c = BatchVertex.Pack(Premultiply(color));
+        batch.AddQuad(white, new Vector2(x, y), new Vector2(x + width, y), new Vector2(x + width, y + height), new Vector2(x, y + height), 0.5f, 0.5f, 0.5f, 0.5f, c, c);
     }
+
+    /// <summary>Forgets the layouts of lines not drawn lately.</summary>
+    private void ForgetUnusedTexts() => glyphLayouts.Sweep(frameNumber);
 
     /// <summary>The width of <paramref name="text"/> at <paramref name="size"/> pixels.</summary>
     internal float MeasurePixelText(string text, float size) => font.MeasureWidth(text, size);

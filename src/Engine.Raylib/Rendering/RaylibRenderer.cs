@@ -4,10 +4,12 @@ using Raylib_cs;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Draws a frame's draw list in the window through Raylib's batched immediate mode: quads and meshes with their
-/// transforms and textures, text from glyph atlases, clip rectangles as scissor boxes. Colours are blended
-/// premultiplied, which gives the same result as straight-alpha blending and keeps filtered texture edges clean.
-/// The host begins the frame, renders the list, draws its overlays and ends the frame, each as its own call.
+/// Draws a frame's draw list in the window: quads and meshes with their transforms and textures, text from glyph
+/// atlases, clip rectangles as scissor boxes. Everything is gathered into one managed batch of vertices (native
+/// calls cost far more than managed work), which the end of the frame hands to the driver in a few calls per texture
+/// run. Colours are blended premultiplied, which gives the same result as straight-alpha blending and keeps filtered
+/// texture edges clean. The host begins the frame, renders the list, draws its overlays and ends the frame, each as
+/// its own call.
 /// </summary>
 internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
@@ -16,13 +18,23 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly Dictionary<GlyphSet, GlyphAtlas> atlases = new(ReferenceEqualityComparer.Instance);
     private readonly List<Rectangle> clips = new();
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private readonly QuadBatch batch = new();
+    private readonly GlyphLayouts glyphLayouts;
+    private long frameNumber;
     private uint white;
+    private Sprite? lastSprite;
+    private DrawEffect lastEffect;
+    private Texture2D lastTexture;
 
     public RaylibRenderer(FontFace font, TextureCache textures)
     {
         this.font = font;
         this.textures = textures;
+        glyphLayouts = new GlyphLayouts(font);
     }
+
+    /// <inheritdoc/>
+    public bool Draws => true;
 
     /// <summary>True between <see cref="BeginFrame"/> and <see cref="EndFrame"/>.</summary>
     public bool FrameBegun { get; private set; }
@@ -30,14 +42,16 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Commands drawn in the last frame (clips not counted).</summary>
     public int LastDrawn { get; private set; }
 
+    /// <summary>The draw calls handed to the driver in this frame, or in the last one once it has ended.</summary>
+    internal int DrawCalls => batch.DrawCalls;
+
     public void Render(DrawList frame)
     {
         if (!FrameBegun) throw new InvalidOperationException("Render is called between BeginFrame and EndFrame.");
         LastDrawn = 0;
         clips.Clear();
-        // Paint what is new before drawing, so that no upload happens in the middle of the batch.
-        foreach (ref readonly var c in frame.Commands)
-            if (c.Sprite is { } s) textures.Get(s, c.Effect);
+        batch.SetClip(null);
+        frameNumber++;
         var commands = frame.Commands;
         for (int i = 0; i < commands.Length; i++)
         {
@@ -70,11 +84,10 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
                 if (reported.Add(e.GetType().Name + c.Kind)) Log.Exception(e, $"Drawing a {c.Kind} command failed");
             }
         }
-        if (clips.Count > 0)
-        {
-            clips.Clear();
-            Raylib_cs.Raylib.EndScissorMode();
-        }
+        // What the host draws over the list is not clipped.
+        clips.Clear();
+        batch.SetClip(null);
+        ForgetUnusedTexts();
     }
 
     /// <summary>Starts the frame's drawing and clears the window.</summary>
@@ -87,21 +100,29 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DisableBackfaceCulling();
         Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         if (white == 0) white = Rlgl.GetTextureIdDefault();
+        batch.CountFromZero();
     }
 
-    /// <summary>Flushes what is batched and ends the frame's drawing (the window shows it); nothing when no frame has begun.</summary>
+    /// <summary>Draws what is batched and ends the frame's drawing (the window shows it); nothing when no frame has begun.</summary>
     public void EndFrame()
     {
         if (!FrameBegun) return;
+        batch.Flush();
         Raylib_cs.Raylib.EndBlendMode();
         Raylib_cs.Raylib.EndDrawing();
         FrameBegun = false;
     }
 
+    /// <summary>Hands what is batched so far to the driver now rather than at the end of the frame (to time it apart).</summary>
+    internal void SubmitBatch()
+    {
+        if (FrameBegun) batch.Flush();
+    }
+
     /// <summary>What the window shows so far this frame, as straight RGBA bytes row by row from the top, with its size.</summary>
     internal unsafe (byte[] Rgba, int Width, int Height) CapturePixels()
     {
-        Rlgl.DrawRenderBatchActive();
+        batch.Flush();
         var image = Raylib_cs.Raylib.LoadImageFromScreen();
         try
         {
@@ -119,7 +140,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>What the window shows so far this frame, encoded as PNG; none when encoding failed.</summary>
     internal unsafe byte[]? CapturePng()
     {
-        Rlgl.DrawRenderBatchActive();
+        batch.Flush();
         var image = Raylib_cs.Raylib.LoadImageFromScreen();
         try
         {
@@ -137,13 +158,25 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
+    /// <summary>The texture of a command's sprite (the last one looked up is kept: neighbours often share one).</summary>
+    private Texture2D TextureOf(Sprite sprite, DrawEffect effect)
+    {
+        if (!ReferenceEquals(sprite, lastSprite) || effect != lastEffect)
+        {
+            lastTexture = textures.Get(sprite, effect);
+            lastSprite = sprite;
+            lastEffect = effect;
+        }
+        return lastTexture;
+    }
+
     private void DrawQuad(in DrawCommand c, in Matrix3x2 m)
     {
         uint tex = white;
         float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
         if (c.Sprite is { } s)
         {
-            tex = textures.Get(s, c.Effect).Id;
+            tex = TextureOf(s, c.Effect).Id;
             u0 = c.Source.X / s.Width;
             u1 = c.Source.XMax / s.Width;
             v0 = c.Source.Y / s.Height;
@@ -154,59 +187,29 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         var tr = Vector2.Transform(new Vector2(d.XMax, d.YMax), m);
         var br = Vector2.Transform(new Vector2(d.XMax, d.YMin), m);
         var bl = Vector2.Transform(new Vector2(d.XMin, d.YMin), m);
-        var col = Premultiply(c.Color);
-        Quad(tex, tl, tr, br, bl, u0, v0, u1, v1, col, col);
+        uint col = BatchVertex.Pack(Premultiply(c.Color));
+        batch.AddQuad(tex, tl, tr, br, bl, u0, v0, u1, v1, col, col);
     }
 
     private void DrawMesh(in DrawCommand c, ReadOnlySpan<MeshVertex> vertices, in Matrix3x2 m)
     {
-        uint tex = white;
-        float w = 1, h = 1;
-        if (c.Sprite is { } s)
+        int count = vertices.Length - vertices.Length % 3;
+        if (count == 0) return;
+        uint col = BatchVertex.Pack(Premultiply(c.Color));
+        if (c.Sprite is not { } s)
         {
-            tex = textures.Get(s, c.Effect).Id;
-            w = s.Width;
-            h = s.Height;
+            var plain = batch.AddTriangles(white, count);
+            for (int i = 0; i < count; i++) plain[i] = new BatchVertex(Vector2.Transform(vertices[i].Position, m), new Vector2(0.5f), col);
+            return;
         }
-        var col = Premultiply(c.Color);
-        for (int i = 0; i + 2 < vertices.Length; i += 3)
+        uint tex = TextureOf(s, c.Effect).Id;
+        float w = s.Width, h = s.Height;
+        var textured = batch.AddTriangles(tex, count);
+        for (int i = 0; i < count; i++)
         {
-            Rlgl.CheckRenderBatchLimit(3);
-            Rlgl.SetTexture(tex);
-            Rlgl.Begin(DrawMode.Triangles);
-            Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-            for (int k = 0; k < 3; k++)
-            {
-                var v = vertices[i + k];
-                var p = Vector2.Transform(v.Position, m);
-                Rlgl.TexCoord2f(tex == white ? 0.5f : v.Uv.X / w, tex == white ? 0.5f : v.Uv.Y / h);
-                Rlgl.Vertex2f(p.X, p.Y);
-            }
-            Rlgl.End();
-            Rlgl.SetTexture(0);
+            var v = vertices[i];
+            textured[i] = new BatchVertex(Vector2.Transform(v.Position, m), new Vector2(v.Uv.X / w, v.Uv.Y / h), col);
         }
-    }
-
-    /// <summary>One textured quad in window pixels; <paramref name="top"/> colours the top edge and <paramref name="bottom"/> the bottom.</summary>
-    private static void Quad(uint tex, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, float u0, float v0, float u1, float v1, Raylib_cs.Color top, Raylib_cs.Color bottom)
-    {
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(tex);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Normal3f(0, 0, 1);
-        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
-        Rlgl.TexCoord2f(u0, v0);
-        Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, bottom.A);
-        Rlgl.TexCoord2f(u0, v1);
-        Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.TexCoord2f(u1, v1);
-        Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
-        Rlgl.TexCoord2f(u1, v0);
-        Rlgl.Vertex2f(tr.X, tr.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     private void PushClip(Rect screenRect, in Matrix3x2 view)
@@ -224,22 +227,22 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
         var r = new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
         clips.Add(r);
-        ApplyClip(r);
+        batch.SetClip(ScissorOf(r));
     }
 
     private void PopClip()
     {
         if (clips.Count == 0) return;
         clips.RemoveAt(clips.Count - 1);
-        if (clips.Count == 0) Raylib_cs.Raylib.EndScissorMode();
-        else ApplyClip(clips[^1]);
+        batch.SetClip(clips.Count == 0 ? null : ScissorOf(clips[^1]));
     }
 
-    private static void ApplyClip(Rectangle r)
+    /// <summary>The whole pixels that a clip rectangle touches.</summary>
+    private static QuadBatch.ScissorBox ScissorOf(Rectangle r)
     {
         int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
         int w = (int)MathF.Ceiling(r.X + r.Width) - x, h = (int)MathF.Ceiling(r.Y + r.Height) - y;
-        Raylib_cs.Raylib.BeginScissorMode(x, y, Math.Max(0, w), Math.Max(0, h));
+        return new QuadBatch.ScissorBox(x, y, Math.Max(0, w), Math.Max(0, h));
     }
 
     /// <summary>A colour with its opacity multiplied in, as the premultiplied blending wants.</summary>
@@ -255,6 +258,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        batch.Dispose();
         foreach (var a in atlases.Values) a.Dispose();
         atlases.Clear();
     }

@@ -85,7 +85,7 @@ internal static class Cloner
             var copy = (Component)memberwiseClone.Invoke(c, null)!;
             ResetEngineState(copy);
             copy.gameObject = go;
-            go.components.Add(copy);
+            go.AddToComponents(copy, toParents: false);
             if (copy is Transform t) go.transform = t;
             ctx.map[c] = copy;
         }
@@ -98,6 +98,7 @@ internal static class Cloner
             var cgo = CopyObject(child.gameObject, ctx, copying);
             cgo.transform.parent = tr;
             tr.children.Add(cgo.transform);
+            go.subtreeTraits |= cgo.subtreeTraits;
         }
         tr.MarkDirty();
         return go;

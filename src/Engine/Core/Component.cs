@@ -5,6 +5,9 @@ public abstract class Component : EngineObject
 {
     internal GameObject gameObject = null!;
     internal bool created;
+    internal readonly ComponentTraits traits;
+
+    protected Component() => traits = ComponentTraitsOf.Read(this);
 
     public GameObject GameObject => gameObject;
 
@@ -50,6 +53,9 @@ public abstract class Behaviour : Component
     internal List<Routine>? routines;
     internal int updateSlot = -1;
     internal int lateUpdateSlot = -1;
+    internal readonly (bool Update, bool Late) overridesHooks;   // read from the type once: enables are frequent
+
+    protected Behaviour() => overridesHooks = UpdateRegistry.Overrides(GetType());
 
     /// <summary>Enabled components receive the per-frame hooks while their object is active.</summary>
     public bool Enabled

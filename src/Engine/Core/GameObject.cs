@@ -8,6 +8,8 @@ public sealed class GameObject : EngineObject
 {
     private string name;
     internal readonly List<Component> components = new(4);
+    internal ComponentTraits traits;   // the union of the components' traits (see ComponentTraits)
+    internal ComponentTraits subtreeTraits;   // the same for this object and every object below it
     internal bool activeSelf = true;
     internal bool activeInHierarchy;
     internal Scene? scene;
@@ -89,6 +91,25 @@ public sealed class GameObject : EngineObject
         var c = (Component)Activator.CreateInstance(type, nonPublic: true)!;
         Lifecycle.AttachComponent(this, c);
         return c;
+    }
+
+    /// <summary>
+    /// Adds a component to the list, keeping the unions of traits, the subtree's up through the parents unless
+    /// <paramref name="toParents"/> is off (a copy being made, whose parents come later).
+    /// </summary>
+    internal void AddToComponents(Component c, bool toParents = true)
+    {
+        components.Add(c);
+        traits |= c.traits;
+        subtreeTraits |= c.traits;
+        if (toParents && transform?.parent is { } p) p.gameObject.AddSubtreeTraits(c.traits);
+    }
+
+    /// <summary>Adds <paramref name="added"/> to the subtree traits of this object and the objects above it.</summary>
+    internal void AddSubtreeTraits(ComponentTraits added)
+    {
+        for (var go = this; go is not null && (go.subtreeTraits & added) != added; go = go.transform.parent?.gameObject)
+            go.subtreeTraits |= added;
     }
 
     public T? GetComponent<T>() where T : class

@@ -14,7 +14,7 @@ internal static class Lifecycle
     {
         tr.gameObject = go;
         go.transform = tr;
-        go.components.Add(tr);
+        go.AddToComponents(tr);
         tr.created = true;
         var host = Host.RequireCurrent();
         host.Scenes.PlaceNewRoot(go, live);
@@ -24,9 +24,9 @@ internal static class Lifecycle
     internal static void AttachComponent(GameObject go, Component c)
     {
         c.gameObject = go;
-        go.components.Add(c);
+        go.AddToComponents(c);
         if (Waits(go)) return;
-        if (go.activeInHierarchy) Activate(c);
+        if (go.activeInHierarchy) Activate(Host.RequireCurrent(), c);
     }
 
     internal static Transform ReplaceTransform(GameObject go, Type type)
@@ -46,6 +46,8 @@ internal static class Lifecycle
         foreach (var child in tr.children) child.parent = tr;
         old.children.Clear();
         go.components[go.components.IndexOf(old)] = tr;
+        go.traits |= tr.traits;
+        go.AddSubtreeTraits(tr.traits);
         go.transform = tr;
         old.destroyed = true;
         tr.MarkDirty();
@@ -54,10 +56,9 @@ internal static class Lifecycle
     }
 
     /// <summary>Creation and enable hooks of one component whose object is active.</summary>
-    private static void Activate(Component c)
+    private static void Activate(Host host, Component c)
     {
         if (c.destroyed) return;
-        var host = Host.RequireCurrent();
         if (!c.created)
         {
             c.created = true;
@@ -94,7 +95,7 @@ internal static class Lifecycle
         if (go.isTemplate || !b.created && go.build is not null) return;
         if (b.enabled && go.ActiveInHierarchy)
         {
-            if (!b.created) Activate(b);
+            if (!b.created) Activate(host, b);
             else if (!b.enabledState) Enable(host, b);
         }
         else Disable(host, b);
@@ -104,20 +105,22 @@ internal static class Lifecycle
     internal static void RefreshActive(GameObject go)
     {
         bool parentActive = go.transform.parent is null ? !go.isTemplate : go.transform.parent.gameObject.activeInHierarchy;
-        Propagate(go, parentActive);
+        Host? host = null;
+        Propagate(ref host, go, parentActive);
     }
 
-    private static void Propagate(GameObject go, bool parentActive)
+    /// <summary>Sets active-in-hierarchy below a parent; <paramref name="host"/> is looked up once, when a hook is first due.</summary>
+    private static void Propagate(ref Host? host, GameObject go, bool parentActive)
     {
         bool now = parentActive && go.activeSelf && !go.isTemplate;
         bool was = go.activeInHierarchy;
         go.activeInHierarchy = now;
         if (was != now && !go.destroyed && go.build is null)
         {
-            var host = Host.RequireCurrent();
+            host ??= Host.RequireCurrent();
             if (now)
             {
-                for (int i = 0; i < go.components.Count; i++) Activate(go.components[i]);
+                for (int i = 0; i < go.components.Count; i++) Activate(host, go.components[i]);
             }
             else
             {
@@ -130,7 +133,7 @@ internal static class Lifecycle
             }
         }
         var kids = go.transform.children;
-        for (int i = 0; i < kids.Count; i++) Propagate(kids[i].gameObject, now);
+        for (int i = 0; i < kids.Count; i++) Propagate(ref host, kids[i].gameObject, now);
     }
 
     /// <summary>
@@ -143,7 +146,10 @@ internal static class Lifecycle
         root.build = null;
         root.activeInHierarchy = (root.transform.parent?.gameObject.activeInHierarchy ?? !root.isTemplate) && root.activeSelf && !root.isTemplate;
         if (root.activeInHierarchy)
-            for (int i = 0; i < root.components.Count; i++) Activate(root.components[i]);
+        {
+            var host = Host.RequireCurrent();
+            for (int i = 0; i < root.components.Count; i++) Activate(host, root.components[i]);
+        }
         var kids = root.transform.children;
         for (int i = 0; i < kids.Count; i++) ActivationPass(kids[i].gameObject);
     }
@@ -165,6 +171,7 @@ internal static class Lifecycle
         {
             go.scene = null;
             newParent.children.Add(t);
+            newParent.gameObject.AddSubtreeTraits(go.subtreeTraits);
             SetTemplateFlag(go, newParent.gameObject.isTemplate);
         }
         if (!go.destroyed) RefreshActive(go);

@@ -20,7 +20,8 @@ internal sealed class UpdateRegistry
 
     internal UpdateRegistry(Host host) => this.host = host;
 
-    private static (bool update, bool late) Overrides(Type t) => overrides.GetOrAdd(t, static type =>
+    /// <summary>Whether the type <paramref name="t"/> overrides the per-frame and the late per-frame hook.</summary>
+    internal static (bool update, bool late) Overrides(Type t) => overrides.GetOrAdd(t, static type =>
     {
         const BindingFlags f = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         bool u = type.GetMethod(nameof(Behaviour.OnUpdate), f, Type.EmptyTypes)!.DeclaringType != typeof(Behaviour);
@@ -30,7 +31,7 @@ internal sealed class UpdateRegistry
 
     internal void Register(Behaviour b)
     {
-        var (u, l) = Overrides(b.GetType());
+        var (u, l) = b.overridesHooks;
         if (u && b.updateSlot < 0)
         {
             b.updateSlot = updates.Count;

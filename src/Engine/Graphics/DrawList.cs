@@ -5,8 +5,8 @@ namespace Engine;
 
 /// <summary>
 /// Everything one frame draws, in draw order (first command at the back). The UI system rebuilds it in the draw
-/// phase of every frame, headless too, so tests can read what would be drawn; the host's <see cref="IRenderer"/>
-/// turns it into pixels. The list is reused from frame to frame: a renderer must not keep it past its call.
+/// phase of every frame that a renderer draws, and under the headless host when it is read, so tests can read what
+/// would be drawn; the host's <see cref="IRenderer"/> turns it into pixels. The list is reused from frame to frame: a renderer must not keep it past its call.
 /// </summary>
 public sealed class DrawList
 {

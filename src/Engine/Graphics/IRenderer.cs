@@ -8,6 +8,12 @@ namespace Engine;
 /// </summary>
 public interface IRenderer
 {
+    /// <summary>
+    /// False for a renderer that puts nothing on a screen (the headless host's): the host then neither builds the
+    /// frame's draw list for it nor calls it, and the UI system builds the list only when something reads it.
+    /// </summary>
+    bool Draws { get; }
+
     /// <summary>Starts the frame's drawing and clears it to <paramref name="clear"/>.</summary>
     void BeginFrame(Color clear);
 
@@ -21,6 +27,9 @@ public interface IRenderer
 /// <summary>The renderer of the headless host: draws nothing.</summary>
 public sealed class NullRenderer : IRenderer
 {
+    /// <inheritdoc/>
+    public bool Draws => false;
+
     /// <inheritdoc/>
     public void BeginFrame(Color clear) { }
 

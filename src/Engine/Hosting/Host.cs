@@ -4,8 +4,9 @@ namespace Engine;
 /// Owns the engine's state for one run of the app (objects and scenes, time, routines, tweens, input, the settings
 /// store, resources and platform services) and runs frames in this order:
 /// 1 input (and the platform services' steps that are due), 2 main-thread queue, 3 start and per-frame hooks, 4 routines, 5 tweens, 6 late per-frame hooks,
-/// 7 drawing (the renderer's <see cref="IRenderer.BeginFrame"/>, <see cref="IRenderer.Render"/>, what the host draws
-/// over it, <see cref="IRenderer.EndFrame"/>), 8 the audio update, 9 end-of-frame waits, 10 deferred destroys,
+/// 7 drawing (the layout, then, for a renderer that <see cref="IRenderer.Draws"/>, the draw list's build and the
+/// renderer's <see cref="IRenderer.BeginFrame"/>, <see cref="IRenderer.Render"/>, what the host draws over it,
+/// <see cref="IRenderer.EndFrame"/>), 8 the audio update, 9 end-of-frame waits, 10 deferred destroys,
 /// then scene loads and the settings store's commit.
 /// Several hosts may run in one process, each on its own thread (see <see cref="Current"/>).
 /// </summary>
@@ -93,11 +94,17 @@ public abstract partial class Host : IDisposable
         Routines.Resume();
         Tweens.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
         Updates.RunLateUpdate();
-        Ui.BuildFrame();
-        Renderer.BeginFrame(Ui.DrawList.ClearColor);
-        Renderer.Render(Ui.DrawList);
+        // A renderer that shows nothing reads no list: the frame lays out (hit tests and tests' taps rely on it),
+        // and the list is built only if something reads it.
+        bool draws = Renderer.Draws;
+        Ui.BuildFrame(buildList: draws);
+        if (draws)
+        {
+            Renderer.BeginFrame(Ui.DrawList.ClearColor);
+            Renderer.Render(Ui.DrawList);
+        }
         Draw();
-        Renderer.EndFrame();
+        if (draws) Renderer.EndFrame();
         Audio.Update();
         Routines.ResumeEndOfFrame();
         // Decided: deferred destroys take effect last, after the end-of-frame waits, so a routine resumed at

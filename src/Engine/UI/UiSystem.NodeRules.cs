@@ -29,6 +29,7 @@ public sealed partial class UiSystem
 
         public static NodeRules Of(GameObject go)
         {
+            if ((go.traits & ComponentTraits.TreeRule) == 0) return default;
             bool ownBatch = false, clips = false, hides = false;
             CanvasGroup? group = null;
             GraphicRaycaster? raycaster = null;

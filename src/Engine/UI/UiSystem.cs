@@ -5,8 +5,8 @@ namespace Engine;
 /// <summary>
 /// The UI and world owner of a host. In the input step it dispatches the pointer to UI elements and world
 /// colliders (and keyboard text to the focused input field); in the draw step it places the root canvases for the
-/// screen, runs the layout groups and fitters, and rebuilds the frame's <see cref="DrawList"/> (headless too, so
-/// tests can read what would be drawn). The host creates it; it sets <see cref="InputState.Dispatcher"/> and
+/// screen, runs the layout groups and fitters, and rebuilds the frame's <see cref="DrawList"/> (headless too, when
+/// read, so tests can read what would be drawn). The host creates it; it sets <see cref="InputState.Dispatcher"/> and
 /// <see cref="InputState.ScreenLocator"/>.
 /// <para>
 /// Draw order: batches (root canvases, nested canvases that override sorting, and world pictures) sort by pass
@@ -33,8 +33,28 @@ public sealed partial class UiSystem
         host.Input.ScreenLocator = LocateOnScreen;
     }
 
-    /// <summary>What the last frame drew (rebuilt in the draw step of every frame).</summary>
-    public DrawList DrawList { get; } = new();
+    private readonly DrawList drawList = new();
+    private bool listDue;
+
+    /// <summary>
+    /// What the last frame drew. A host that draws rebuilds it in the draw step of every frame; under a host that
+    /// draws nothing (headless) it is built when first read after a frame's draw step, from the objects as they
+    /// stand then (laid out anew), so a test reads what the next frame would show without every frame paying for a
+    /// list that nobody reads. A drawing error is reported as it is built.
+    /// </summary>
+    public DrawList DrawList
+    {
+        get
+        {
+            if (listDue)
+            {
+                listDue = false;
+                UpdateCanvases();
+                EmitList();
+            }
+            return drawList;
+        }
+    }
 
     /// <summary>Keyboard text for the focused input field.</summary>
     public TextEntry Keyboard { get; } = new();
@@ -96,12 +116,22 @@ public sealed partial class UiSystem
         RunLayout(layoutControllers, force: false);
     }
 
-    /// <summary>Step 7: lays out the canvases and rebuilds <see cref="DrawList"/>.</summary>
-    internal void BuildFrame()
+    /// <summary>
+    /// Step 7: lays out the canvases, then rebuilds <see cref="DrawList"/> now when <paramref name="buildList"/> is
+    /// set (the host's renderer draws it), or leaves it to be built when read.
+    /// </summary>
+    internal void BuildFrame(bool buildList)
     {
         UpdateCanvases();
+        listDue = !buildList;
+        if (buildList) EmitList();
+    }
+
+    /// <summary>Rebuilds the draw list from the canvases and world pictures as laid out and collected last.</summary>
+    private void EmitList()
+    {
         var screen = host.Screen;
-        var list = DrawList;
+        var list = drawList;
         list.Clear();
         list.View = screen.ViewMatrix;
         list.ScreenSize = screen.Size;
@@ -123,7 +153,8 @@ public sealed partial class UiSystem
         foreach (var scene in host.Scenes.LoadedScenes)
         {
             var roots = scene.roots;
-            for (int i = 0; i < roots.Count; i++) Visit(roots[i], null, camZ);
+            for (int i = 0; i < roots.Count; i++)
+                if ((roots[i].subtreeTraits & OutsideCanvases) != 0) Visit(roots[i], null, camZ);
         }
         batches.Sort(batchOrder);
     }
@@ -132,8 +163,9 @@ public sealed partial class UiSystem
     {
         if (go.destroyed || !go.ActiveInHierarchy) return;
         int index = walkIndex++;
-        var canvas = go.GetComponent<Canvas>();
-        if (canvas is not null && canvas.Enabled)
+        var traits = go.traits;
+        var comps = go.components;
+        if ((traits & ComponentTraits.Canvas) != 0 && FirstCanvas(comps) is { } canvas && canvas.Enabled)
         {
             if (rootCanvas is null)
             {
@@ -150,19 +182,19 @@ public sealed partial class UiSystem
                 batches.Add(parentBatch with { Root = go, Canvas = canvas, Order = canvas.SortingOrder, Index = index });
             }
         }
-        var comps = go.components;
         if (rootCanvas is null)
         {
-            for (int i = 0; i < comps.Count; i++)
-            {
-                var c = comps[i];
-                if (c is SpriteRenderer sr && sr.IsActiveAndEnabled)
-                    batches.Add(new Batch { Root = go, Item = sr, Order = sr.SortingOrder, Depth = go.transform.Position.Z - camZ, Index = index });
-                else if (c is IDrawable && c is not Graphic && EventRouting.CanReceive(c))
-                    batches.Add(new Batch { Root = go, Item = c, Depth = go.transform.Position.Z - camZ, Index = index });
-            }
+            if ((traits & (ComponentTraits.SpriteRenderer | ComponentTraits.Drawable)) != 0)
+                for (int i = 0; i < comps.Count; i++)
+                {
+                    var c = comps[i];
+                    if (c is SpriteRenderer sr && sr.IsActiveAndEnabled)
+                        batches.Add(new Batch { Root = go, Item = sr, Order = sr.SortingOrder, Depth = go.transform.Position.Z - camZ, Index = index });
+                    else if ((c.traits & ComponentTraits.Drawable) != 0 && EventRouting.CanReceive(c))
+                        batches.Add(new Batch { Root = go, Item = c, Depth = go.transform.Position.Z - camZ, Index = index });
+                }
         }
-        else
+        else if ((traits & ComponentTraits.LayoutController) != 0)
         {
             // Fitters size their own object before the groups on it lay out the children.
             for (int i = 0; i < comps.Count; i++)
@@ -170,8 +202,29 @@ public sealed partial class UiSystem
             for (int i = 0; i < comps.Count; i++)
                 if (comps[i] is LayoutGroup g && g.IsActiveAndEnabled) layoutControllers.Add(g);
         }
+        // Subtrees with nothing the walk looks for are skipped: they add no batch, canvas or layout, and the
+        // batches' hierarchy indexes keep their order without them.
+        var wanted = rootCanvas is null ? OutsideCanvases : InsideCanvases;
         var kids = go.transform.children;
-        for (int i = 0; i < kids.Count; i++) Visit(kids[i].gameObject, rootCanvas, camZ);
+        for (int i = 0; i < kids.Count; i++)
+        {
+            var kid = kids[i].gameObject;
+            if ((kid.subtreeTraits & wanted) != 0) Visit(kid, rootCanvas, camZ);
+        }
+    }
+
+    /// <summary>What the walk looks for outside canvases: canvases and world pictures.</summary>
+    private const ComponentTraits OutsideCanvases = ComponentTraits.Canvas | ComponentTraits.SpriteRenderer | ComponentTraits.Drawable;
+
+    /// <summary>What the walk looks for inside a canvas: canvases that sort on their own, layouts.</summary>
+    private const ComponentTraits InsideCanvases = ComponentTraits.Canvas | ComponentTraits.LayoutController;
+
+    /// <summary>The object's first live canvas, as <see cref="GameObject.GetComponent{T}"/> finds it.</summary>
+    private static Canvas? FirstCanvas(List<Component> comps)
+    {
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Canvas c && !c.destroyed) return c;
+        return null;
     }
 
     private Batch FindBatch(Canvas root)
@@ -246,19 +299,20 @@ public sealed partial class UiSystem
         var comps = go.components;
         var m = ScreenMatrix(go.transform, w2s);
         var ctx = new DrawContext(list, m, state.Alpha);
-        for (int i = 0; i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (c is Graphic g)
+        if ((go.traits & (ComponentTraits.Graphic | ComponentTraits.SpriteRenderer | ComponentTraits.Drawable)) != 0)
+            for (int i = 0; i < comps.Count; i++)
             {
-                if (!rules.HidesOwnGraphic && g.IsActiveAndEnabled) Populate(g, ctx);
+                var c = comps[i];
+                if (c is Graphic g)
+                {
+                    if (!rules.HidesOwnGraphic && g.IsActiveAndEnabled) Populate(g, ctx);
+                }
+                else if (c is SpriteRenderer sr)
+                {
+                    if (sr.IsActiveAndEnabled) sr.Populate(ctx);
+                }
+                else if ((c.traits & ComponentTraits.Drawable) != 0 && EventRouting.CanReceive(c)) Draw((IDrawable)c, ctx);
             }
-            else if (c is SpriteRenderer sr)
-            {
-                if (sr.IsActiveAndEnabled) sr.Populate(ctx);
-            }
-            else if (c is IDrawable d && EventRouting.CanReceive(c)) Draw(d, ctx);
-        }
         if (rules.Clips) list.PushClip(ScreenBounds((RectTransform)go.transform, m), go);
         var kids = go.transform.children;
         for (int i = 0; i < kids.Count; i++) EmitNode(kids[i].gameObject, state, w2s, list, batchRoot: false);

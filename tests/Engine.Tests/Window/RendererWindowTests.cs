@@ -112,6 +112,82 @@ public class RendererWindowTests
     }
 
     [WindowFact]
+    public void APartlyFilledRadialPictureShowsThePictureInItsFilledPart()
+    {
+        using var host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1 });
+        // A picture of four quarters: red top left, green top right, blue bottom left, yellow bottom right.
+        var quarters = new Sprite("quarters", 64, 64, p =>
+        {
+            p.FillRect(0, 0, 32, 32, Color.Red);
+            p.FillRect(32, 0, 32, 32, Color.Green);
+            p.FillRect(0, 32, 32, 32, Color.Blue);
+            p.FillRect(32, 32, 32, 32, Color.Yellow);
+        });
+        var list = new DrawList();
+        // Three quarters of a turn clockwise from the bottom: the bottom-right quarter stays empty.
+        ImageGeometry.AddFilled(list, quarters, Matrix3x2.Identity, new Rect(200, 200, 400, 400), Color.White, this, DrawEffect.None,
+            FillMethod.Radial360, 0, 0.75f, clockwise: true);
+        // A plain radial fill beside it keeps its colour.
+        ImageGeometry.AddFilled(list, null, Matrix3x2.Identity, new Rect(700, 200, 200, 200), new Color(1, 0, 1), this, DrawEffect.None,
+            FillMethod.Radial360, 0, 0.5f, clockwise: true);
+        Assert.Equal(DrawKind.Mesh, list.Commands[0].Kind);
+        var px = Draw(host, list);
+        AssertNear(Color.Red, px.At(300, 500), "top left quarter");
+        AssertNear(Color.Green, px.At(500, 500), "top right quarter");
+        AssertNear(Color.Blue, px.At(300, 300), "bottom left quarter");
+        AssertNear(Backdrop, px.At(500, 300), "the unfilled quarter");
+        AssertNear(new Color(1, 0, 1), px.At(750, 300), "plain fill's filled half");
+        AssertNear(Backdrop, px.At(850, 300), "plain fill's empty half");
+    }
+
+    [WindowFact]
+    public void QuadsSharingAPictureAndAClipAreDrawnInOneCallAndTheOrderHoldsAcrossRuns()
+    {
+        using var host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1 });
+        var renderer = (RaylibRenderer)host.Renderer;
+        var green = new Sprite("green", 16, 16, p => p.FillRect(0, 0, 16, 16, Color.Green));
+        var list = new DrawList();
+        for (int i = 0; i < 500; i++) list.AddQuad(green, Matrix3x2.Identity, new Rect(i % 25 * 40, 100 + i / 25 * 40, 30, 30), null, Color.White);
+        Draw(host, list);
+        Assert.Equal(1, renderer.DrawCalls);
+
+        // Picture, plain, picture again over one spot: three runs, each over the last.
+        list = new DrawList();
+        list.AddQuad(green, Matrix3x2.Identity, new Rect(100, 100, 300, 300), null, Color.White);
+        list.AddQuad(null, Matrix3x2.Identity, new Rect(150, 150, 200, 200), null, Color.Red);
+        list.AddQuad(green, Matrix3x2.Identity, new Rect(200, 200, 100, 100), null, Color.White);
+        // The same picture inside a clip, then outside it: the clip ends its own run.
+        list.PushClip(new Rect(500, 100, 100, 100));
+        list.AddQuad(green, Matrix3x2.Identity, new Rect(450, 100, 300, 100), null, Color.White);
+        list.PopClip();
+        list.AddQuad(green, Matrix3x2.Identity, new Rect(800, 300, 100, 100), null, Color.White);
+        var px = Draw(host, list);
+        Assert.Equal(5, renderer.DrawCalls);
+        AssertNear(Color.Green, px.At(120, 120), "first picture");
+        AssertNear(Color.Red, px.At(170, 170), "plain quad over it");
+        AssertNear(Color.Green, px.At(250, 250), "picture over the plain quad");
+        AssertNear(Color.Green, px.At(550, 150), "inside the clip");
+        AssertNear(Backdrop, px.At(700, 150), "the clipped-off part");
+        AssertNear(Color.Green, px.At(850, 350), "after the clip");
+    }
+
+    [WindowFact]
+    public void AFrameOfTensOfThousandsOfQuadsDrawsEveryOneInOrder()
+    {
+        using var host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1 });
+        var list = new DrawList();
+        // 17 000 quads: the batch grows well past its first size (and past what 16-bit indices would reach).
+        for (int i = 0; i < 17_000; i++) list.AddQuad(null, Matrix3x2.Identity, new Rect(100, 100, 200, 200), null, i % 2 == 0 ? Color.Red : Color.Blue);
+        list.AddQuad(null, Matrix3x2.Identity, new Rect(500, 100, 200, 200), null, Color.Green);
+        list.AddQuad(null, Matrix3x2.Identity, new Rect(150, 150, 50, 50), null, Color.Yellow);
+        var px = Draw(host, list);
+        AssertNear(Color.Blue, px.At(120, 120), "the last of the many quads");
+        AssertNear(Color.Green, px.At(600, 200), "a quad after the many");
+        AssertNear(Color.Yellow, px.At(175, 175), "the last quad, over the many");
+        Assert.Equal(1, ((RaylibRenderer)host.Renderer).DrawCalls);
+    }
+
+    [WindowFact]
     public void EachPictureIsPaintedOnceAndKept()
     {
         using var host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1 });
