@@ -187,6 +187,38 @@ public class PlayerCountDownTests
         Assert.Equal(0, mirror.ShownCount);
     }
 
+    private sealed class HideCounter : Behaviour
+    {
+        public static int Hides;
+
+        protected override void OnDisable() => Hides++;
+    }
+
+    [Fact]
+    public void The_mirror_hides_only_the_sparks_left_over_when_the_particles_get_fewer()
+    {
+        using var host = WidgetHost.Make();
+        var ring = Ring(host);
+        var mirror = ring.fakePar!;
+        mirror.template_!.GameObject.AddComponent<HideCounter>();
+        ring.StartCountDown(Turn, null, 0f, autoHide: true);
+        host.RunFrames(S / 2);
+        HideCounter.Hides = 0;
+        int expected = 0, shown = mirror.ShownCount, frames = 0;
+        while (frames++ < 4 * S)
+        {
+            host.RunFrame();
+            int now = mirror.ShownCount;
+            Assert.Equal(ring.particle!.ParticleCount, now);
+            expected += Math.Max(0, shown - now);
+            shown = now;
+        }
+        // A spark whose particle lives on stays shown: switching every spark off and on again each frame is what
+        // made the ring the costliest thing on the table.
+        Assert.Equal(expected, HideCounter.Hides);
+        Assert.True(expected < 4 * S, "the effect's particle count should mostly hold steady");
+    }
+
     [Theory]
     [InlineData(0f, 1f)]
     [InlineData(0.5f, 1f)]

@@ -70,30 +70,34 @@ public class PlayerCountDownFakePar : Behaviour
     /// <summary>Mirrors the live particles once.</summary>
     public void ForceFollow()
     {
-        Clear();
-        if (!EngineObject.IsAlive(par) || !EngineObject.IsAlive(template_)) return;
+        if (!EngineObject.IsAlive(par) || !EngineObject.IsAlive(template_))
+        {
+            Clear();
+            return;
+        }
         int count = par!.GetParticles(buffer);
         int next = 0;
         for (int i = 0; i < count; i++)
         {
             var p = buffer[i];
-            var item = TakeHidden(ref next);
+            var item = NextSpark(ref next);
             item.Show();
             item.SetPosition(par.WorldSpace ? p.Position : par.Transform.TransformPoint(p.Position));
             item.SetAlpha(p.Color.A == 0f ? 0f : 1f);
             item.SetRedAlpha(redalpha);
             item.SetScale(p.Size * scale);
         }
+        // Sparks stay shown from one frame to the next while their particles live; only the ones left over hide,
+        // so a steady effect switches no object on or off.
+        for (; next < items.Count; next++)
+            if (EngineObject.IsAlive(items[next]) && items[next].GameObject.ActiveSelf) items[next].Kill();
     }
 
-    // The first hidden spark from index next on, or a new copy; every spark before next is already in use.
-    private PlayerFakeParItem TakeHidden(ref int next)
+    // The first live spark from index next on, or a new copy; every spark before next is already in use this mirror.
+    private PlayerFakeParItem NextSpark(ref int next)
     {
         for (; next < items.Count; next++)
-        {
-            var item = items[next];
-            if (EngineObject.IsAlive(item) && !item.GameObject.ActiveSelf) return items[next++];
-        }
+            if (EngineObject.IsAlive(items[next])) return items[next++];
         var copy = EngineObject.Instantiate(template_!, template_!.Transform.Parent);
         items.Add(copy);
         next = items.Count;
