@@ -12,14 +12,14 @@ namespace Tongits;
 public static partial class TongitsTableScene
 {
     /// <summary>
-    /// Registers the table's own templates: the finishing glow and the discard list dialog (the card template and the
-    /// pictures come with the app's assets).
+    /// Registers the table's own templates: the finishing glow, the discard list dialog and the game's start and end
+    /// dialogs (the card template and the pictures come with the app's assets).
     /// </summary>
     public static void Register(ResourceStore store)
     {
         store.RegisterTemplate(TongitsCardBlow.TemplatePath, BuildBlow);
         CribCardDialog.Register(store);
-        EndDialog.Register(store);
+        EndDialogTemplates.Register(store);
     }
 
     /// <summary>
@@ -53,6 +53,7 @@ public static partial class TongitsTableScene
         ctrl.robots.Add(second);
         BuildCentre(ctrl, c);
         BuildUser(ctrl, c, surfaces, userHand);
+        BuildMarks(ctrl, c);
 
         BuildHints(ctrl, c, frames);
         ctrl.tongitsCardRoot = UiKit.Panel("tongitsCardRoot", c, Place.Centre(Layout.Finish, Vector2.Zero));
