@@ -267,4 +267,46 @@ public class FightTests
         t.User.EnterPlayType();
         Assert.True(t.User.CanFight);
     }
+
+    [Fact]
+    public void A_badge_slides_in_to_its_rest_restarts_from_outside_when_shown_again_and_slides_back_out()
+    {
+        using var t = new TableFixture();
+        // The first robot's badges slide in from the left, the human's from below.
+        var left = t.Robot1.fightFlag!.challengeItem!;
+        var bottom = t.User.fightFlag!.foldItem!;
+        foreach (var (item, outside) in new[] { (left, (Func<RectTransform, float>)(r => r.AnchoredPosition.X)), (bottom, r => r.AnchoredPosition.Y) })
+        {
+            var rect = (RectTransform)item.Transform;
+            Assert.False(item.GameObject.ActiveSelf);
+            item.ShowAnima();
+            float start = outside(rect);
+            t.Run(0.5f);
+            float rest = outside(rect);
+            Assert.True(MathF.Abs(rest - start) > 10f, $"{item.GameObject.Name} did not slide ({start} -> {rest})");
+            Assert.Equal(1f, item.text!.LocalScale.X, 3);
+            // Shown again mid-slide: back to the same start, then the same rest.
+            item.ShowAnima();
+            t.Run(0.05f);
+            item.ShowAnima();
+            Assert.Equal(start, outside(rect), 2);
+            t.Run(0.5f);
+            Assert.Equal(rest, outside(rect), 2);
+            item.HideAnima();
+            t.Run(0.5f);
+            Assert.False(item.GameObject.ActiveSelf);
+            Assert.Equal(start, outside(rect), 2);
+        }
+        // The whole badge hides, and the show-down marks clear, with the seat's fight flag.
+        t.Robot1.fightFlag.ShowBurned();
+        t.Robot1.fightFlagInShowHandCard!.Show(FightType.Burned);
+        t.Run(0.5f);
+        Assert.True(t.Robot1.fightFlag.burnedItem!.GameObject.ActiveSelf);
+        Assert.True(t.Robot1.fightFlagInShowHandCard.burnedObj!.ActiveSelf);
+        Assert.False(t.Robot1.fightFlagInShowHandCard.fightObj!.ActiveSelf);
+        t.Robot1.HideFightFlag();
+        t.Run(0.5f);
+        Assert.False(t.Robot1.fightFlag.burnedItem.GameObject.ActiveSelf);
+        Assert.False(t.Robot1.fightFlagInShowHandCard.burnedObj.ActiveSelf);
+    }
 }
