@@ -26,22 +26,26 @@ public class FightWindowTests
         return n;
     }
 
-    [WindowFact]
-    public void A_fight_is_answered_by_clicking_and_the_end_dialog_follows()
+    /// <summary>
+    /// Opens a table in <paramref name="mode"/> and lays out a position: the human holds <paramref name="mine"/> (6
+    /// points) and, unless null, has exposed <paramref name="userMeld"/>; the first robot (13 points) has exposed
+    /// Ks Kh Kc, the second (16 points) 7s 7h 7d unless <paramref name="secondExposes"/> is off.
+    /// </summary>
+    private static TongitsGameManager Position(GameWindow window, TongitsMode mode, string mine, string? userMeld, bool secondExposes)
     {
-        using var window = new GameWindow("fight");
         var host = window.Host;
         host.Scenes.Register("FightWindowStart", () =>
         {
             var central = AppStartup.StartServices()!;
             AppStartup.SignInGuest();
-            central.tongitsMode = TongitsMode.Normal;
-            central.enterRoom(StakesSelect.Bets[0], false, 0, TongitsMode.Normal);
+            central.tongitsMode = mode;
+            central.enterRoom(StakesSelect.Bets[0], false, 0, mode);
         });
         host.Scenes.LoadNow("FightWindowStart");
         host.Scenes.Register(Scene, () => TongitsTableScene.Build(typeof(UserCardList)));
         host.Scenes.LoadNow(Scene);
         var ctrl = TongitsGameManager.instance!;
+        ctrl.tongitsMode = mode;
         var factory = ctrl.factory!;
         var user = ctrl.user!;
         Robot r1 = ctrl.robots[0], r2 = ctrl.robots[1];
@@ -55,8 +59,6 @@ public class FightWindowTests
             seat.cardPlace.UpdatePosition();
         }
 
-        // Each seat has exposed a meld; the human holds 6 points, the caller 13, the second robot 16.
-        const string mine = "2c 3d Ah", hand1 = "4c 9c", hand2 = "6c Td";
         ctrl.cardCenter!.InitCards(HandText.Ids("Ac Ad 2d 3s 4d 5s 6s Jd Js"));
         user.InitCardList(Cards(mine));
         hand.items.Clear();
@@ -69,22 +71,38 @@ public class FightWindowTests
         hand.SetItemsToCards();
         hand.SetItemsToSiblingIndex();
         hand.UpdateCardPosition();
-        r1.InitCardList(Cards(hand1));
-        r2.InitCardList(Cards(hand2));
+        r1.InitCardList(Cards("4c 9c"));
+        r2.InitCardList(Cards("6c Td"));
         r1.DealCardAnima(0.1f);
         r2.DealCardAnima(0.1f);
-        Expose(user, "Qs Qh Qc");
+        if (userMeld != null) Expose(user, userMeld);
         Expose(r1, "Ks Kh Kc");
-        Expose(r2, "7s 7h 7d");
+        if (secondExposes) Expose(r2, "7s 7h 7d");
+        if (mode == TongitsMode.Normal) ctrl.hitpotCtrl?.Hide();
         window.Frames(60);
+        return ctrl;
+    }
 
+    /// <summary>The first robot calls a fight at the start of its turn.</summary>
+    private static void FirstRobotCalls(TongitsGameManager ctrl)
+    {
         ctrl.ChangeState<PlayState>();
         var play = ctrl.GetState<PlayState>();
-        play.curPlayer = r1;
+        play.curPlayer = ctrl.robots[0];
         play.playType = PlayType.Pick;
-        var calm = window.Capture();
-        r1.Fight();
+        ctrl.robots[0].Fight();
         Assert.IsType<FightState>(ctrl.state);
+    }
+
+    [WindowFact]
+    public void A_fight_is_answered_by_clicking_and_the_end_dialog_follows()
+    {
+        using var window = new GameWindow("fight");
+        var ctrl = Position(window, TongitsMode.Normal, "2c 3d Ah", "Qs Qh Qc", true);
+        var user = ctrl.user!;
+        Robot r1 = ctrl.robots[0];
+        var calm = window.Capture();
+        FirstRobotCalls(ctrl);
         window.RunUntil(() => ctrl.challengeBtn!.GameObject.ActiveInHierarchy, "the answer buttons");
         window.Frames(40);
         window.SaveShot("fight-answer");
@@ -119,5 +137,49 @@ public class FightWindowTests
         window.Frames(30);
         window.Click(end.continueBtn!.GameObject, () => ctrl.state is DealCardState, "the next game");
         Assert.Equal(1, ctrl.continueCount);
+    }
+
+    [WindowFact]
+    public void A_burned_human_sees_the_burned_result_and_the_hitter_taking_the_pot()
+    {
+        using var window = new GameWindow("burned");
+        // Nothing exposed and no four of a kind: the human is burned; so is the second robot. The caller is the
+        // hitter of a standing pot, so winning the fight wins him the pot.
+        var ctrl = Position(window, TongitsMode.Hitpot, "2c 3d Ah 9h", null, false);
+        var pot = ctrl.hitpotCtrl!;
+        Robot r1 = ctrl.robots[0];
+        pot.Init();
+        pot.AddPot();
+        pot.SetHitter(r1, true);
+        window.Frames(90);
+        window.SaveShot("pot-standing");
+        Assert.True(r1.hitterFlag!.ActiveSelf && pot.cup1!.ActiveSelf);
+        Assert.Equal("1", r1.hitterCupCountText!.Content);
+        long standing = pot.pot;
+        long before = r1.coinCount;
+
+        FirstRobotCalls(ctrl);
+        window.RunUntil(() => ctrl.fightHelp.playerCount == 3, "both seats burned");
+        Assert.Equal(new Player[] { ctrl.robots[1], ctrl.user! }.ToHashSet(), ctrl.fightHelp.abstainer.ToHashSet());
+        window.Frames(30);
+        window.SaveShot("fight-burned");
+        window.RunUntil(() => ctrl.isOver, "the fight's end");
+        Assert.Same(r1, pot.hitter2);
+        EndDialog? end = null;
+        window.RunUntil(() => DialogManager.instance!.TryGetOpenDialog(out end), "the end dialog");
+        Assert.Equal(EndDialog.EndType.Burned, end!.type);
+        Assert.Equal("10", end.countDownItem!.timeText!.Content);
+        window.Frames(50);
+        window.SaveShot("fight-burned-end-dialog");
+        Assert.True(end.burnedItem!.ActiveSelf && !end.winItem!.ActiveSelf && !end.loseItem!.ActiveSelf);
+        // The caller took the pot on top of his winnings; the display empties once its chips have reached him.
+        Assert.Equal(before + end.robot1Data.total * ctrl.bet + standing, r1.coinCount);
+        window.RunUntil(() => end.hitpotRoot!.GameObject.ActiveSelf && end.hitpotCup!.LocalScale.X > 0.95f, "the cup at the hitter's seat");
+        window.SaveShot("fight-pot-won");
+        window.RunUntil(() => pot.pot == 0, "the pot's chips to reach the hitter");
+        Assert.Null(pot.hitter);
+        Assert.Equal("$0", pot.potText!.Content);
+        // His chip text caught up with the pot.
+        Assert.Equal(KestTienLenPokeGame.getLongStrForChips(r1.coinCount), r1.playerMoney!.Content);
     }
 }

@@ -25,7 +25,7 @@ public partial class EndDialog
         if (hitpotLight != null) hitpotLight.LocalScale = Vector3.Zero;
         if (hitpotCup != null) hitpotCup.LocalScale = Vector3.Zero;
         var seq = Tweening.Sequence().BindTo(this);
-        var seat = (taker.iconRoot ?? taker.Transform).Position;
+        var seat = AvatarCentre(taker);
         if (ctrl != null && ReferenceEquals(taker, ctrl.user))
         {
             winPar?.Stop(clear: true);
@@ -57,6 +57,13 @@ public partial class EndDialog
             seq.OnKilled(() => TongitsGameManager.instance?.ClearAnimateChips());
         }
         hitpotSeq = seq;
+    }
+
+    // The middle of the seat's avatar in world space (the avatar's own pivot sits on its edge).
+    private static Vector3 AvatarCentre(Player seat)
+    {
+        var at = seat.iconRoot ?? seat.Transform;
+        return at is RectTransform rect ? rect.TransformPoint(new Vector3(rect.Rect.Center, 0f)) : at.Position;
     }
 
     // The cup pops out of nothing while the light behind it opens.

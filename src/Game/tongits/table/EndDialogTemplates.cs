@@ -28,7 +28,7 @@ public static partial class EndDialogTemplates
         public const float DetailsX = -310f, ExitX = -35f, ContinueX = 275f, ButtonsY = 74f;
 
         /// <summary>The count-down badge on the next-game button's top-right corner.</summary>
-        public static readonly Vector2 CountDownAt = new(34f, 46f), CountDownSize = new(84f, 84f);
+        public static readonly Vector2 CountDownAt = new(38f, 50f), CountDownSize = new(92f, 92f);
 
         /// <summary>The pot-won group in the screen's centre: its size, its light and its cup.</summary>
         public static readonly Vector2 PotGroupSize = new(440f, 440f), PotLightSize = new(460f, 460f), PotCupSize = new(250f, 250f);
