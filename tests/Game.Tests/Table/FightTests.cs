@@ -269,6 +269,40 @@ public class FightTests
     }
 
     [Fact]
+    public void A_robot_that_laid_off_onto_its_own_meld_does_not_call_at_its_next_turn()
+    {
+        // Neither opponent has exposed a meld: the robot calls whenever it may.
+        using var t = new TableFixture();
+        t.Deal(t.Robot1, "2s 3h 9d");
+        var own = t.Expose(t.Robot1, "5c 6c 7c");
+        t.Deal(t.Robot2, "4c 5d 9h");
+        t.Hold("4s 6d 8h");
+        var calls = new List<bool>();
+        // Whether it would call at the start of a turn; then its play phase begins.
+        void Turn()
+        {
+            calls.Add(t.Robot1.CanFightInThisRound());
+            t.Turn(t.Robot1, PlayType.Play);
+            t.Robot1.EnterPlayType();
+        }
+        Turn();
+        t.Robot1.OnSapaw(t.Robot1, 0f, t.Card("8c"), own, false, false, null);
+        calls.Add(t.Robot1.CanFightInThisRound());   // later in the turn of the lay-off
+        t.Robot1.Exit();
+        Turn();                                      // its next turn
+        t.Robot1.Exit();
+        Turn();                                      // the turn after
+        Assert.Equal(new[] { true, false, false, true }, calls);
+
+        // A lay-off by another seat blocks it until its own play phase begins.
+        t.Robot1.OnSapaw(t.Robot2, 0f, t.Card("9c"), t.Place1.groups[0], false, false, null);
+        Assert.False(t.Robot1.CanFightInThisRound());
+        t.Turn(t.Robot1, PlayType.Play);
+        t.Robot1.EnterPlayType();
+        Assert.True(t.Robot1.CanFightInThisRound());
+    }
+
+    [Fact]
     public void A_badge_slides_in_to_its_rest_restarts_from_outside_when_shown_again_and_slides_back_out()
     {
         using var t = new TableFixture();
