@@ -34,9 +34,9 @@ public sealed partial class RaylibHost : Host, IScreenCapture
 
     /// <summary>
     /// Opens the window, titled with the app's name. Fails with <see cref="WindowUnavailableException"/> when there
-    /// is no display, the graphics system does not start or another window host is open in the process; the host is
-    /// then already disposed. An exception that app code lets escape is logged and the frame goes on by default
-    /// (<see cref="ErrorPolicy.LogAndContinue"/>).
+    /// is no display, the display refuses the connection or has no OpenGL, the graphics system does not start or
+    /// another window host is open in the process; the host is then already disposed. An exception that app code lets
+    /// escape is logged and the frame goes on by default (<see cref="ErrorPolicy.LogAndContinue"/>).
     /// </summary>
     public RaylibHost(HostOptions options) : base(options, ErrorPolicy.LogAndContinue)
     {
@@ -46,6 +46,8 @@ public sealed partial class RaylibHost : Host, IScreenCapture
             if (Interlocked.CompareExchange(ref windowsOpen, 1, 0) != 0)
                 throw new WindowUnavailableException("Cannot open the window: another window host is open in this process.");
             ownsWindowSlot = true;
+            // Raylib would crash, not fail, on a display that refuses the window (see XDisplayLink).
+            if (!XDisplayLink.Ensure(out reason)) throw new WindowUnavailableException("Cannot open the window: " + reason + ".");
             RaylibLog.Install();
             Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.VSyncHint);
             Raylib_cs.Raylib.InitWindow(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, options.AppName);

@@ -154,7 +154,7 @@ public class AdMediationTests
     }
 
     [Fact]
-    public void AFailingHandlerIsLoggedTheOthersStillRunAndTheNextFrameFails()
+    public void AFailingHandlerIsLoggedTheOthersStillRunAndTheRunFails()
     {
         var (host, ads, rec) = Start();
         using var _ = host;
@@ -162,11 +162,16 @@ public class AdMediationTests
         ads.RewardedVideoLoaded += () => throw new InvalidOperationException("boom");
         ads.RewardedVideoLoaded += () => rec.Add("second");
         ads.LoadRewardedVideo();
-        // The handler runs on a worker thread, in the step that the 32nd frame made due: the run fails at the next frame.
-        Run(host, ads, 32);
+        // The handler runs on a worker thread, in the step that the 32nd frame made due: the run fails at the end of
+        // that frame when the handler was quicker than the rest of the frame, otherwise at the end of the next one.
+        Run(host, ads, 31);
+        Assert.Empty(rec.Names);
+        var failure = Record.Exception(() => host.RunFrame());
+        Assert.True(ads.Scheduler.WaitUntilIdle(Timeout), "the load step did not finish");
         Assert.Equal(new[] { "loaded", "second" }, rec.Names);
         Assert.NotNull(host.Fault);
-        var e = Assert.Throws<HostFaultedException>(() => host.RunFrame());
+        failure ??= Record.Exception(() => host.RunFrame());
+        var e = Assert.IsType<HostFaultedException>(failure);
         Assert.Equal("boom", e.InnerException!.Message);
         Assert.Contains("the loaded handler", e.Where, StringComparison.Ordinal);
     }

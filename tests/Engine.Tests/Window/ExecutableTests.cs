@@ -33,22 +33,42 @@ public class ExecutableTests
 
     private static string TempData() => Path.Combine(Path.GetTempPath(), "tongits-exe-" + Guid.NewGuid().ToString("N"));
 
-    [Fact]
-    public void WithoutADisplayItExitsWithAClearMessage()
+    public static TheoryData<string, string[]> NoWindow => new()
     {
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return;
+        { "no display at all", new[] { "no display is available", "--headless" } },
+        { "a Wayland desktop without XWayland", new[] { "no X display is set", "--headless" } },
+        { "a display that drops the connection", new[] { "refused or dropped the connection" } },
+        { "a display without OpenGL", new[] { "has no OpenGL" } },
+    };
+
+    /// <summary>
+    /// Where the window cannot open, the executable says why in one line and exits with code 1: the window library
+    /// would go on with a window system that did not start and crash in native code.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(NoWindow))]
+    public void WhereNoWindowCanOpenItExitsWithAClearMessage(string where, string[] expected)
+    {
+        if (!OperatingSystem.IsLinux()) return;
         var data = TempData();
+        using var dropping = where.Contains("drops") ? new DroppingDisplay() : null;
+        using var withoutGl = where.Contains("OpenGL") ? new PrivateDisplay("-extension", "GLX") : null;
+        Assert.True(withoutGl?.IsPrivate != false, "Xvfb is needed for a display without OpenGL");
         try
         {
             var (code, errors) = Start(i =>
             {
                 i.Environment.Remove("DISPLAY");
                 i.Environment.Remove("WAYLAND_DISPLAY");
+                if (where.Contains("Wayland")) i.Environment["WAYLAND_DISPLAY"] = "wayland-0";
+                if (dropping is not null) i.Environment["DISPLAY"] = dropping.Name;
+                if (withoutGl is not null) i.Environment["DISPLAY"] = PrivateDisplay.Current;
             }, "--data", data);
-            Assert.Equal(1, code);
-            Assert.Contains("no display is available", errors);
-            Assert.Contains("--headless", errors);
-            Assert.DoesNotContain("Exception", errors);
+            Assert.True(code == 1, $"exit code {code}: {errors}");
+            var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.StartsWith("Cannot open the window: ", line);
+            foreach (var e in expected) Assert.Contains(e, line);
+            if (dropping is not null) Assert.True(dropping.Dropped > 0, "the executable never asked the display");
         }
         finally
         {

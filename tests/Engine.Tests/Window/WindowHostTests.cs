@@ -115,6 +115,25 @@ public class WindowHostTests
     }
 
     [WindowFact]
+    public void TheDisplayStaysUpBetweenOneWindowAndTheNext()
+    {
+        // An X server left without clients resets: it wipes its root window's properties, and drops a connection that
+        // arrives meanwhile, such as the next window's. A mark on the root window shows whether it reset.
+        const string mark = "TONGITS_TEST_MARK";
+        using var display = new PrivateDisplay();
+        Assert.True(display.IsPrivate, "Xvfb is needed for a display of the test's own");
+        using (var first = Open().Host)
+        {
+            first.RunFrame(1f / 60f);
+            XDo.RunTool("xprop", "-root", "-f", mark, "8s", "-set", mark, "kept");
+        }
+        Assert.Contains("\"kept\"", XDo.RunTool("xprop", "-root", mark));
+        using var second = Open().Host;
+        second.RunFrame(1f / 60f);
+        Assert.True(second.IsRunning);
+    }
+
+    [WindowFact]
     public void QuittingRunsTheQuitHooksThenClosesTheWindow()
     {
         var (host, _) = Open();

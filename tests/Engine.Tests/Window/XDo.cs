@@ -10,9 +10,12 @@ internal static class XDo
     public static bool Installed => SystemProcessLauncher.FindOnPath("xdotool") is not null;
 
     /// <summary>Runs xdotool with <paramref name="args"/> and returns what it printed; fails the test when it fails.</summary>
-    public static string Run(params string[] args)
+    public static string Run(params string[] args) => RunTool("xdotool", args);
+
+    /// <summary>Runs the X tool <paramref name="tool"/> (such as xprop) with <paramref name="args"/>, as <see cref="Run"/> does.</summary>
+    public static string RunTool(string tool, params string[] args)
     {
-        var exe = SystemProcessLauncher.FindOnPath("xdotool") ?? throw new InvalidOperationException("xdotool is not installed.");
+        var exe = SystemProcessLauncher.FindOnPath(tool) ?? throw new InvalidOperationException(tool + " is not installed.");
         var info = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) info.ArgumentList.Add(a);
         using var p = Process.Start(info)!;
@@ -21,9 +24,9 @@ internal static class XDo
         if (!p.WaitForExit(10_000))
         {
             p.Kill();
-            throw new TimeoutException("xdotool " + string.Join(' ', args) + " did not finish.");
+            throw new TimeoutException(tool + " " + string.Join(' ', args) + " did not finish.");
         }
-        if (p.ExitCode != 0) throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed: {errors.Result}");
+        if (p.ExitCode != 0) throw new InvalidOperationException($"{tool} {string.Join(' ', args)} failed: {errors.Result}");
         return output.Result.Trim();
     }
 

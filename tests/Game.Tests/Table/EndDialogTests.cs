@@ -25,7 +25,14 @@ public class EndDialogTests
     public void The_end_dialog_shows_the_result_and_counts_down_from_five_to_the_next_game()
     {
         using var t = new GameTable(TongitsMode.Normal, seed: 21);
+        // The in-table menu is open as the game ends: the end dialog folds it up.
+        t.UntilPlay();
+        var menu = t.Manager.exitButton!;
+        menu.ShowMainObj();
+        t.Host.RunSeconds(0.5f);
+        Assert.True(menu.isShowing);
         var d = WaitForEndDialog(t);
+        Assert.False(menu.isShowing);
         var end = t.Manager.GetState<EndState>();
         Assert.Equal(end.userEndType, d.type);
         // Exactly one result panel, the one of the human's result.

@@ -118,4 +118,40 @@ public class HumanHandDragTests
         Assert.Null(t.Pile.GetLastCard());
         Assert.Equal(t.Hand.cardPoss[4], TableFixture.Slot(t.Card("Kc")));
     }
+
+    [Fact]
+    public void A_card_released_over_empty_felt_slides_back_to_its_place()
+    {
+        using var t = Playing("2c 5d 9h Js Kc");
+        var felt = t.On(t.Pile.GameObject) + new Vector2(0f, 260f);
+        t.DragTo(t.Card("9h"), felt);
+        t.Run(0.4f);
+        Assert.Null(TongitsTouchManager.instance!.curDargTarget);
+        Assert.Null(t.Pile.GetLastCard());
+        Assert.Equal("2c 5d 9h Js Kc", HandText.Show(t.Hand.cards));
+        Assert.Equal(t.Hand.cardPoss[2], TableFixture.Slot(t.Card("9h")));
+    }
+
+    [Fact]
+    public void A_second_drag_ends_the_first_without_a_drop_and_none_starts_outside_the_play_state()
+    {
+        using var t = Playing("2c 5d 9h Js Kc");
+        var touch = TongitsTouchManager.instance!;
+        touch.StartDarg(t.Card("Kc"));
+        t.Host.RunFrame();
+        touch.StartDarg(t.Card("2c"));
+        Assert.Same(t.Card("2c"), touch.curDargTarget);
+        // The first card is back to its size and takes drops again; nothing was dropped.
+        Assert.Equal(Vector3.One, t.Card("Kc").root.LocalScale);
+        Assert.True(t.Card("Kc").cardCollider.Enabled);
+        Assert.False(t.Card("2c").cardCollider.Enabled);
+        Assert.Null(t.Pile.GetLastCard());
+
+        touch.Clear();
+        Assert.Null(touch.curDargTarget);
+        Assert.Null(t.Pile.GetLastCard());
+        t.Manager.ChangeState<DealCardState>();
+        touch.StartDarg(t.Card("5d"));
+        Assert.Null(touch.curDargTarget);
+    }
 }

@@ -55,6 +55,9 @@ public class HumanTurnTests
     {
         using var t = Table("7s 7h 7c 4d 9s", PlayType.Pick, stock: "Ah 2d");
         t.User.roundCount = 2;
+        t.ClearTip();   // the draw tip of the turn's start would hold the next tip back
+        // A draw also asks for the sort tip first; seen before, it leaves the moment to the ace.
+        TongitsGameGuideManager.instance!.guideData.data!.OnGuide("auto");
         t.Tap(t.Card("2d"));
         t.Run(0.4f);
         Assert.True(t.Card("Ah").cardCornerMark.ActiveSelf);

@@ -105,10 +105,15 @@ public sealed class TableFixture : IDisposable
         Run(0.3f);
     }
 
-    /// <summary>Makes <paramref name="seat"/> the seat in turn in the play state, at <paramref name="phase"/>, its turn flags cleared.</summary>
+    /// <summary>
+    /// Makes <paramref name="seat"/> the seat in turn in the play state, at <paramref name="phase"/>, its turn flags
+    /// cleared. The tip the play state's start shows is taken away at once: while a tip is on the screen no other
+    /// shows, and the tests look at the tips their own moves ask for.
+    /// </summary>
     public PlayState Turn(Player seat, PlayType phase)
     {
         Manager.ChangeState<PlayState>();
+        ClearTip();
         var play = Manager.GetState<PlayState>();
         play.curPlayer = seat;
         play.playType = phase;
@@ -116,6 +121,9 @@ public sealed class TableFixture : IDisposable
         seat.thisRoundIsDump = false;
         return play;
     }
+
+    /// <summary>Takes the tip on the screen away at once, so that the next tip asked for can show.</summary>
+    public void ClearTip() => TongitsGameGuideManager.instance?.templateItem?.Clear();
 
     /// <summary>Runs frames covering <paramref name="seconds"/> of game time.</summary>
     public void Run(float seconds) => Host.RunSeconds(seconds);

@@ -54,6 +54,8 @@ public class TableWindowTests
         user.cardPlace.DropUpdatePositionAnima(meld, 0.45f, null, null, null);
         window.Frames(40);
 
+        // The lay-off tip, seen before, leaves the pile in sight.
+        TongitsGameGuideManager.instance!.guideData.data!.OnGuide("sapaw");
         // Lay-offs: a robot's card onto the other robot's run, onto the human's run, and the human's onto a robot's set.
         var r1 = (RobotCardList)robot1.cardList!;
         r1.CheckCanSapaw(robot1);

@@ -14,8 +14,11 @@ namespace Game.Tests.Window;
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
-    /// <summary>How long a wait for something the window should show may take.</summary>
-    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
+    /// <summary>
+    /// How long a wait for something the window should show may take: the frame that first paints a screen's pictures
+    /// takes several seconds on a loaded machine, and a wait that starts before it counts it.
+    /// </summary>
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
 
     private readonly string dataFolder;
     private readonly PrivateDisplay display;

@@ -28,6 +28,7 @@ public class DealCardState : StateBase<TongitsGameManager>
         c.fightHelp.Clear();
         c.factory?.Clear();
         c.HideAllBtn();
+        c.exitButton?.OnStart();
         foreach (var seat in c.Seats()) seat.changeItem?.OnStart();
         GameDataReportingManager.ReportingCommon.GameStart((int)c.tongitsMode);
         if (c.stateCoroCtrl != null) dealRoutine = c.stateCoroCtrl.StartRoutine(Deal());

@@ -170,8 +170,16 @@ public partial class EndDialog : TemplateDialog
     /// <summary>For the dialog's wiring: a 5-second count-down that ends in the next game.</summary>
     public void StartCountDownToContinue() => countDownItem?.StartCountDown(CountDownSeconds, ContinueGame, CountDownExtraDelay, true);
 
-    /// <summary>The dialog opens: the tutorial hides its tip.</summary>
-    protected override void OnDialogOpen() => EventManager.TriggerEvent(TongitsGameManager.UserEffectiveOperationEvent, "enddialog");
+    /// <summary>The dialog opens: the tutorial hides its tip, and the in-table menu folds up and hears of it.</summary>
+    protected override void OnDialogOpen()
+    {
+        EventManager.TriggerEvent(TongitsGameManager.UserEffectiveOperationEvent, "enddialog");
+        if (Ctrl?.exitButton is { } menu)
+        {
+            menu.HideMainObj();
+            menu.OnEndDialog();
+        }
+    }
 
     /// <summary>
     /// The dialog has opened: the result's particles and the end-coin sound; each seat shows its chip change, two

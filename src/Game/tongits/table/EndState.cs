@@ -63,6 +63,7 @@ public partial class EndState : StateBase<TongitsGameManager>
         TongitsTouchManager.instance?.Clear();
         c.StopStateRoutines();
         c.sapawHintManager?.ClearCardGroupAbout();
+        c.exitButton?.OnEndState();
         foreach (var seat in c.Seats()) seat.changeItem?.OnEndState();
         Settle();
         if (c.stateCoroCtrl != null) c.stateCoroCtrl.StartRoutine(ShowDown());

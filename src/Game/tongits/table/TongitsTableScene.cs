@@ -6,19 +6,21 @@ namespace Tongits;
 /// <summary>
 /// Builds the Tongits table's card scene with the scene kit: the felt, the two robot seats with their card stacks and
 /// meld areas, the stock and the discard pile in the centre, the human seat's meld area, action buttons and hand at
-/// the bottom, the lay-off frames, meld badges and sagasa labels, and the dialog layer. The table scene grows from
-/// it. Run it as a scene builder, so that every creation hook sees the whole table wired.
+/// the bottom, the lay-off frames, meld badges and sagasa labels, the menu, the tutorial, the drag input and the dialog
+/// layer. The table scene grows from it. Run it as a scene builder, so that every creation hook sees the whole table
+/// wired.
 /// </summary>
 public static partial class TongitsTableScene
 {
     /// <summary>
-    /// Registers the table's own templates: the finishing glow, the discard list dialog and the game's start and end
-    /// dialogs (the card template and the pictures come with the app's assets).
+    /// Registers the table's own templates and pictures: the finishing glow, the menu's dialogs and pictures and the
+    /// game's start and end dialogs (the card template and the shared pictures come with the app's assets).
     /// </summary>
     public static void Register(ResourceStore store)
     {
         store.RegisterTemplate(TongitsCardBlow.TemplatePath, BuildBlow);
-        CribCardDialog.Register(store);
+        TableDialogs.Register(store);
+        MenuSprites.Register(store);
         EndDialogTemplates.Register(store);
     }
 
@@ -32,8 +34,7 @@ public static partial class TongitsTableScene
         var c = canvas.Transform;
         var felt = UiKit.Picture("felt", c, UiSprites.Felt(desk), Place.Fill());
 
-        var table = UiKit.Node("Table", c, Place.Fill(), typeof(TongitsGameManager), typeof(CardColorConfig), typeof(CoroCtrl),
-            typeof(TongitsTouchManager), typeof(TongitsGameGuideManager));
+        var table = UiKit.Node("Table", c, Place.Fill(), typeof(TongitsGameManager), typeof(CardColorConfig), typeof(CoroCtrl));
         var ctrl = table.GameObject.GetComponent<TongitsGameManager>()!;
         ctrl.colorConfig = table.GameObject.GetComponent<CardColorConfig>();
         ctrl.stateCoroCtrl = table.GameObject.GetComponent<CoroCtrl>();
@@ -59,6 +60,9 @@ public static partial class TongitsTableScene
         ctrl.tongitsCardRoot = UiKit.Panel("tongitsCardRoot", c, Place.Centre(Layout.Finish, Vector2.Zero));
         BuildButtons(ctrl, c);
         BuildOverlays(ctrl, c);
+        BuildMenu(ctrl, c);
+        BuildGuide(ctrl, c);
+        BuildTouch(ctrl, c);
         DialogKit.Manager(c);
 
         ctrl.InitCardTouchEvents();

@@ -2,13 +2,14 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Engine;
 
-namespace Game.Tests.Window;
+namespace Engine.Tests.Window;
 
 /// <summary>
-/// An X server of the game's window tests' own, so that their pointer, windows and focus never meet those of the
-/// engine's window tests, which another test process may be running on the shared display at the same time. While
-/// it lives, this process's DISPLAY (the native one that the window library reads, and the one child processes such
-/// as xdotool inherit) names it; disposing stops it and restores DISPLAY. Without Xvfb the shared display is used.
+/// An X server of a window test's own, so that its pointer, windows and focus never meet those of the window tests
+/// that another test process may be running on the shared display at the same time, and so that a test can see what
+/// the server goes through. While it lives, this process's DISPLAY (the native one that the window library reads, and
+/// the one child processes such as xdotool inherit) names it; disposing stops it and restores DISPLAY. Without Xvfb
+/// the shared display is used.
 /// </summary>
 internal sealed class PrivateDisplay : IDisposable
 {
@@ -17,12 +18,13 @@ internal sealed class PrivateDisplay : IDisposable
     private readonly Process? server;
     private readonly string? previous;
 
-    public PrivateDisplay()
+    /// <summary>Starts the server, with <paramref name="serverArgs"/> added to its command line (such as "-extension GLX").</summary>
+    public PrivateDisplay(params string[] serverArgs)
     {
         var xvfb = SystemProcessLauncher.FindOnPath("Xvfb");
         if (xvfb is null || !OperatingSystem.IsLinux()) return;
         var info = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1600x1200x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1600x1200x24", "-nolisten", "tcp" }.Concat(serverArgs)) info.ArgumentList.Add(a);
         var p = Process.Start(info) ?? throw new InvalidOperationException("Xvfb did not start.");
         _ = p.StandardError.ReadToEndAsync();
         var line = p.StandardOutput.ReadLineAsync();
@@ -36,6 +38,9 @@ internal sealed class PrivateDisplay : IDisposable
         previous = Environment.GetEnvironmentVariable("DISPLAY");
         SetDisplay(":" + number);
     }
+
+    /// <summary>True when the test has a server of its own (Xvfb is installed).</summary>
+    public bool IsPrivate => server is not null;
 
     /// <summary>The display the window tests use now.</summary>
     public static string? Current => Environment.GetEnvironmentVariable("DISPLAY");

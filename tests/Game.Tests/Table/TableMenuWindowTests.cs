@@ -1,0 +1,91 @@
+using Engine;
+using Engine.Tests.Window;
+using Game.Tests.Window;
+using Tongits;
+
+namespace Game.Tests.Table;
+
+/// <summary>
+/// The table's first tip and its menu in the real window, clicked through the X server: the tip bubble over the
+/// table, the open panel, the rules, the details, the discard view and the leave confirmation, each saved as a
+/// screenshot.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public class TableMenuWindowTests
+{
+    private static readonly Color Paper = Look.Paper;
+
+    [WindowFact]
+    public void The_first_tip_and_the_menu_with_its_dialogs_show_and_answer_clicks()
+    {
+        using var window = new GameWindow("menu");
+        var ctrl = WindowTable.Enter(window);
+        var guide = TongitsGameGuideManager.instance!;
+        var bubble = guide.templateItem!;
+        var menu = ctrl.exitButton!;
+
+        // The turns' first tip fades in over the table.
+        window.RunUntil(() => bubble.GameObject.ActiveSelf && bubble.canvasGroup!.Alpha > 0.99f, "the first tip");
+        window.SaveShot("menu-tip");
+        var tip = window.Capture();
+        Assert.True(tip.CountNear(GameWindow.AreaOf(bubble.block!.GameObject), Paper, 0.06f) > 8_000, "the tip's box is not drawn");
+
+        // The menu opens over the table; a robot's discard gives the discard view something to show meanwhile.
+        window.Click(menu.mainBtn!.GameObject, () => menu.isShowing, "the menu panel");
+        window.Frames(30);
+        window.SaveShot("menu-open");
+        var open = window.Capture();
+        Assert.True(open.CountNear(GameWindow.AreaOf(menu.planeObj!), Paper, 0.06f) > 4_000, "the menu panel is not drawn");
+        Assert.True(bubble.key != "quit" || !bubble.GameObject.ActiveSelf || bubble.hideing, "the menu tip stays after the menu opened");
+
+        // The music switch turned off shows its off mark; turned on again, its on mark.
+        window.Click(menu.musicBtn!.GameObject, () => !GameData.Music && menu.musicOff!.ActiveSelf, "the music to go off");
+        window.Frames(10);
+        window.SaveShot("menu-music-off");
+        window.Click(menu.musicBtn.GameObject, () => GameData.Music && menu.musicOn!.ActiveSelf, "the music to come back");
+
+        window.Click(menu.helpBtn!.GameObject, () => DialogManager.instance!.TryGetOpenDialog<GameHelpDialog>(out _), "the rules");
+        var help = Dialog<GameHelpDialog>();
+        window.Frames(30);
+        window.Click(help.items[2].btn!.GameObject, () => help.items[2].isOpen, "the lay-off page");
+        window.Frames(10);
+        window.SaveShot("menu-rules");
+        window.Click(help.closeBtn!.GameObject, () => !DialogManager.instance!.TryGetOpenDialog<GameHelpDialog>(out _), "the rules to close");
+        window.Frames(30);
+
+        window.Click(menu.mainBtn.GameObject, () => !menu.isShowing, "the menu to collapse");
+        var detailsBtn = menu.Transform.Find("detailsBtn")!.GameObject;
+        window.Click(detailsBtn, () => DialogManager.instance!.TryGetOpenDialog<GameDetailsDialog>(out _), "the details");
+        window.Frames(30);
+        window.SaveShot("menu-details");
+        var details = Dialog<GameDetailsDialog>();
+        Assert.Equal("20", details.actionTime!.Content);
+        window.Click(details.closeBtn!.GameObject, () => !DialogManager.instance!.TryGetOpenDialog<GameDetailsDialog>(out _), "the details to close");
+        window.Frames(30);
+
+        var pile = ctrl.cribCardPlace!;
+        window.RunUntil(() => pile.cards.Count > 0 && pile.btn!.GameObject.ActiveInHierarchy, "a discard");
+        window.Click(pile.btn!.GameObject, () => DialogManager.instance!.TryGetOpenDialog<CribCardDialog>(out _), "the discard view");
+        window.Frames(30);
+        window.SaveShot("menu-discards");
+        var view = Dialog<CribCardDialog>();
+        Assert.Equal(pile.cards.Count(c => c.decor != CardDecor.Joker),
+            view.spadeCards.Count + view.heartCards.Count + view.clubCards.Count + view.diamondCards.Count);
+        window.Click(view.closeBtn!.GameObject, () => !DialogManager.instance!.TryGetOpenDialog<CribCardDialog>(out _), "the discard view to close");
+        window.Frames(30);
+
+        window.Click(menu.mainBtn.GameObject, () => menu.isShowing, "the menu panel again");
+        window.Click(menu.exitBtn!.GameObject, () => DialogManager.instance!.TryGetOpenDialog<ReturnHomeDialog>(out _), "the leave confirmation");
+        window.Frames(30);
+        window.SaveShot("menu-leave");
+        var leave = Dialog<ReturnHomeDialog>();
+        window.Click(leave.cancelBtn!.GameObject, () => !DialogManager.instance!.TryGetOpenDialog<ReturnHomeDialog>(out _), "the confirmation to close");
+        Assert.Same(ctrl, TongitsGameManager.instance);
+    }
+
+    private static T Dialog<T>() where T : Dialog
+    {
+        Assert.True(DialogManager.instance!.TryGetOpenDialog<T>(out var dialog));
+        return dialog!;
+    }
+}
