@@ -92,6 +92,8 @@ public class FightWindowTests
         play.playType = PlayType.Pick;
         ctrl.robots[0].Fight();
         Assert.IsType<FightState>(ctrl.state);
+        // The first-visit tip of the menu, offered as the robot's turn began, would cover its badge in the screenshots.
+        TongitsGameGuideManager.instance?.HideAllGuide();
     }
 
     [WindowFact]
