@@ -14,8 +14,6 @@ namespace Game.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class FightWindowTests
 {
-    private const string Scene = "FightWindowTable";
-
     // How many sample points of a screen area differ between two frames (every 2 screen units).
     private static int Changed(ScreenPixels a, ScreenPixels b, Rect area)
     {
@@ -33,24 +31,11 @@ public class FightWindowTests
     /// </summary>
     private static TongitsGameManager Position(GameWindow window, TongitsMode mode, string mine, string? userMeld, bool secondExposes)
     {
-        var host = window.Host;
-        host.Scenes.Register("FightWindowStart", () =>
-        {
-            var central = AppStartup.StartServices()!;
-            AppStartup.SignInGuest();
-            central.tongitsMode = mode;
-            central.enterRoom(StakesSelect.Bets[0], false, 0, mode);
-        });
-        host.Scenes.LoadNow("FightWindowStart");
-        host.Scenes.Register(Scene, () => TongitsTableScene.Build(typeof(UserCardList)));
-        host.Scenes.LoadNow(Scene);
-        var ctrl = TongitsGameManager.instance!;
-        ctrl.tongitsMode = mode;
-        var factory = ctrl.factory!;
+        var ctrl = ArrangedTable.Open(window, mode);
         var user = ctrl.user!;
         Robot r1 = ctrl.robots[0], r2 = ctrl.robots[1];
         var hand = (UserCardList)user.cardList!;
-        List<TongitsCard> Cards(string text) => HandText.Ids(text).Select(factory.Get).ToList();
+        List<TongitsCard> Cards(string text) => ArrangedTable.Cards(ctrl, text);
         void Expose(Player seat, string text)
         {
             var meld = Cards(text);
@@ -78,7 +63,6 @@ public class FightWindowTests
         if (userMeld != null) Expose(user, userMeld);
         Expose(r1, "Ks Kh Kc");
         if (secondExposes) Expose(r2, "7s 7h 7d");
-        if (mode == TongitsMode.Normal) ctrl.hitpotCtrl?.Hide();
         window.Frames(60);
         return ctrl;
     }

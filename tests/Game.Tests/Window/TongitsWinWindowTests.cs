@@ -20,23 +20,10 @@ public class TongitsWinWindowTests
     public void The_human_goes_out_by_clicking_and_the_win_show_reveals_his_melds()
     {
         using var window = new GameWindow("tongits");
-        var host = window.Host;
-        host.Scenes.Register("TongitsWindowStart", () =>
-        {
-            var central = AppStartup.StartServices()!;
-            AppStartup.SignInGuest();
-            central.tongitsMode = TongitsMode.Normal;
-            central.enterRoom(StakesSelect.Bets[0], false, 0, TongitsMode.Normal);
-        });
-        host.Scenes.LoadNow("TongitsWindowStart");
-        host.Scenes.Register(TableFixture.SceneName, () => TongitsTableScene.Build(typeof(UserCardList)));
-        host.Scenes.LoadNow(TableFixture.SceneName);
-        var ctrl = TongitsGameManager.instance!;
-        ctrl.hitpotCtrl?.Hide();
-        var factory = ctrl.factory!;
+        var ctrl = ArrangedTable.Open(window, TongitsMode.Normal);
+        List<TongitsCard> Cards(string text) => ArrangedTable.Cards(ctrl, text);
         var user = ctrl.user!;
         var hand = (UserCardList)user.cardList!;
-        List<TongitsCard> Cards(string text) => HandText.Ids(text).Select(factory.Get).ToList();
 
         // Two melds and a pair in hand; the 4c on the stock completes a run, and the Kd is the card to go out with.
         const string mine = "7d 8d 9d Qs Qh Qc 2c 3c Kd", hand1 = "4h 4s 9c Th 2d 6s 8s Jc 3h 5d", hand2 = "6c 7c 8c Ad Tc 2s 9h 6h Js 5s";
