@@ -5,7 +5,8 @@ public static class GameAssets
 {
     /// <summary>
     /// Registers the shared pictures, the card and table pictures and templates, the dialog templates, the reward
-    /// pop-up with its flying chip, the table widgets' pictures and the avatars.
+    /// pop-up with its flying chip, the table widgets' pictures, the avatars, and the pictures of the fight, the pot
+    /// and the game's end.
     /// </summary>
     public static void Register(ResourceStore store)
     {
@@ -18,5 +19,8 @@ public static class GameAssets
         RewardPopupTemplate.Register(store);
         TableWidgetSprites.Register(store);
         AvatarSprites.Register(store);
+        FightSprites.Register(store);
+        PotSprites.Register(store);
+        EndSprites.Register(store);
     }
 }

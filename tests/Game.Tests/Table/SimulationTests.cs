@@ -4,7 +4,7 @@ namespace Game.Tests.Table;
 
 /// <summary>
 /// Hundreds of seeded headless games in each mode, every seat played by its own rules (the human on time-outs),
-/// every chip change checked by the independent ledger; no game may stall.
+/// fights called and answered, every chip change and the pot checked by the independent ledger; no game may stall.
 /// </summary>
 // In the window tests' collection: the games use every core, which would starve a window test's real-time waits.
 [Collection(Engine.Tests.Window.WindowCollection.Name)]
@@ -20,13 +20,21 @@ public class SimulationTests
     {
         var results = new TableSimulation.Result[Visits];
         Parallel.For(0, Visits, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount) },
-            i => results[i] = TableSimulation.Run(mode, 1000 * ((int)mode + 1) + i, GamesPerVisit));
+            // Robots with an exposed meld call fights so readily that few games reach a Tongits or the stock's end:
+            // every other visit is played without fights so those ends stay checked too.
+            i => results[i] = TableSimulation.Run(mode, 1000 * ((int)mode + 1) + i, GamesPerVisit, fights: i % 2 == 0));
 
         var faults = results.SelectMany(r => r.Faults).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(30)));
         Assert.Equal(Visits * GamesPerVisit, results.Sum(r => r.Games));
-        // Both ends happen, and sagasas are paid; in the pot modes every deal takes the stakes and pots are won.
-        Assert.True(results.Sum(r => r.Tongits) > 0 && results.Sum(r => r.Normal) > 0);
+        // Every end happens, and sagasas are paid; in the pot modes every deal takes the stakes and pots are won.
+        Assert.True(results.Sum(r => r.Tongits) > 0 && results.Sum(r => r.Normal) > 0,
+            $"{results.Sum(r => r.Tongits)} Tongits ends, {results.Sum(r => r.Normal)} stock-outs, {results.Sum(r => r.Fight.Fights)} fights");
+        var fights = results.Select(r => r.Fight).ToList();
+        Assert.True(fights.Sum(f => f.Fights) > 0, "no fight was called");
+        Assert.True(fights.Sum(f => f.CallerWins) > 0 && fights.Sum(f => f.CallerWins) < fights.Sum(f => f.Fights), "the callers won every fight or none");
+        Assert.True(fights.Sum(f => f.Challenges) > 0 && fights.Sum(f => f.Folds) > 0 && fights.Sum(f => f.Burns) > 0,
+            $"not every answer was given: {fights.Sum(f => f.Challenges)} challenges, {fights.Sum(f => f.Folds)} folds, {fights.Sum(f => f.Burns)} burned");
         Assert.True(results.Sum(r => r.Sagasas) > 0, "no sagasa was paid in all those games");
         if (mode == TongitsMode.Normal) Assert.Equal(0, results.Sum(r => r.PotStakes));
         else

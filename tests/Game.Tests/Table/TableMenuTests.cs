@@ -18,6 +18,8 @@ public class TableMenuTests
             Table = new GameTable(mode, beforeEnter: beforeEnter);
             onOperation = op => Operations.Add(op);
             EventManager.StartListening(TongitsGameManager.UserEffectiveOperationEvent, onOperation);
+            // Past the deal: the game-start banner replaces every open dialog when it opens.
+            Table.UntilPlay();
             Table.Host.RunSeconds(0.2f);
         }
 

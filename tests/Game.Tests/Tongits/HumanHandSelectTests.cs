@@ -77,6 +77,8 @@ public class HumanHandSelectTests
     {
         using var t = Playing("5s 5h 5c 7d 8d 9d 9s Ah");
         // Where fights are offered, the fight button stands in the Tongits button's place until Tongits is live.
+        t.Manager.FightsOffered = false;
+        t.Hand.UpdateTongitsBtn();
         Assert.False(Shown(t.Manager.fightBtn));
         t.Manager.FightsOffered = true;
         t.Hand.UpdateTongitsBtn();

@@ -1,16 +1,15 @@
-using System.Collections;
-using System.Numerics;
 using Engine;
 using KestTienLenPoker;
 
 namespace Tongits;
 
 /// <summary>
-/// The end-of-game dialog in its first form: the human's result, each seat's chips won or paid, and the way on (the
-/// next game, or leaving), with a count-down that goes on to the next game by itself. The full end-of-game dialogs
-/// (the breakdown by kind, the pot animation, the burned and Tongits shows) replace it.
+/// The end-of-game dialog: the human's result (win, lose or burned), the chip changes shown on the seats with their
+/// chips flying to the winner, the pot-won animation when the pot was taken this game, a details button for the
+/// per-seat breakdown, and a count-down that goes on to the next game by itself (or leaves when the human can no
+/// longer stay); the leave and next-game buttons take the same paths at once.
 /// </summary>
-public class EndDialog : TemplateDialog
+public partial class EndDialog : TemplateDialog
 {
     /// <summary>The human's result.</summary>
     public enum EndType
@@ -25,111 +24,248 @@ public class EndDialog : TemplateDialog
         Burned = 2,
     }
 
-    /// <summary>Seconds before the next game starts by itself.</summary>
-    public const int AutoContinueSeconds = 5;
+    /// <summary>Seconds before the dialog goes on by itself; after a pot was won, longer.</summary>
+    public const int CountDownSeconds = 5, PotCountDownSeconds = 10;
 
-    /// <summary>The same after the pot was won.</summary>
-    public const int AutoContinuePotSeconds = 10;
+    /// <summary>The count-down's wait after it shows 0, in seconds.</summary>
+    public const float CountDownExtraDelay = 0.2f;
 
-    /// <summary>The dialog's panel size.</summary>
-    public static readonly Vector2 PanelSize = new(940f, 1000f);
+    /// <summary>The win panel.</summary>
+    public GameObject? winItem;
 
-    /// <summary>The result title.</summary>
-    public Text? resultText;
+    /// <summary>The lose panel.</summary>
+    public GameObject? loseItem;
 
-    /// <summary>One row per seat: name and chips.</summary>
-    public readonly Text[] names = new Text[3], amounts = new Text[3];
+    /// <summary>The burned panel.</summary>
+    public GameObject? burnedItem;
 
-    /// <summary>The next-game button and its count-down label.</summary>
-    public Button? continueBtn;
+    /// <summary>Played with the win panel.</summary>
+    public ParticleEffect? winPar;
 
-    /// <summary>The count-down on the next-game button.</summary>
-    public Text? countText;
+    /// <summary>Played with the lose panel.</summary>
+    public ParticleEffect? losePar;
 
-    /// <summary>The leave button.</summary>
-    public Button? leaveBtn;
+    /// <summary>The pot-won group (cup and light), animated over the dialog.</summary>
+    public RectTransform? hitpotRoot;
+
+    /// <summary>The pot-won group's light.</summary>
+    public Transform? hitpotLight;
+
+    /// <summary>The pot-won group's cup.</summary>
+    public Transform? hitpotCup;
+
+    /// <summary>The burst when the human takes the pot.</summary>
+    public ParticleEffect? hitpotWinPar;
 
     /// <summary>The result shown.</summary>
-    public EndType endType;
+    public EndType type;
 
-    private Routine? countDown;
+    /// <summary>The details button: the per-seat breakdown.</summary>
+    public Button? detailsBtn;
 
-    /// <summary>Registers the dialog's template.</summary>
-    public static void Register(ResourceStore store) => DialogKit.Register<EndDialog>(store, Build);
+    /// <summary>The leave button.</summary>
+    public Button? exitBtn;
 
-    private static GameObject Build()
+    /// <summary>The next-game button.</summary>
+    public Button? continueBtn;
+
+    /// <summary>The whole-second count-down.</summary>
+    public CountDownItem? countDownItem;
+
+    /// <summary>The count-down's display, placed on the next-game button.</summary>
+    public Transform? countDownRoot;
+
+    /// <summary>The settlement of the human, the first robot and the second robot, in stakes.</summary>
+    public GameEndHelpPara userData = new(), robot1Data = new(), robot2Data = new();
+
+    /// <summary>The human has too few chips to stay and must leave.</summary>
+    public bool kick;
+
+    /// <summary>The running pot-won animation.</summary>
+    public Sequence? hitpotSeq;
+
+    private Action<Player>? onHitPot;
+
+    private static TongitsGameManager? Ctrl => TongitsGameManager.instance;
+
+    private static SoundManager? Sound => KestTienLenPokeGame.getInstance()?.soundCenter;
+
+    /// <summary>Hears "OnHitPot" as its only listener, and binds its buttons.</summary>
+    protected override void OnCreate()
     {
-        var d = DialogKit.Frame<EndDialog>(PanelSize, "Game over", out var frame, closeButton: false);
-        var body = frame.Body;
-        d.resultText = UiKit.Label("result", body, "", Place.At(Edge9.Top, new Vector2(0f, -70f), new Vector2(800f, 110f)), Look.TitleSize, Look.Ink);
-        for (int i = 0; i < 3; i++)
+        base.OnCreate();
+        onHitPot = OnHitPot;
+        EventManager.ResetListening(HitpotUICtrl.HitPotEvent, onHitPot);
+        detailsBtn?.OnClick.AddListener(OnDetailsBtn);
+        continueBtn?.OnClick.AddListener(() =>
         {
-            float y = -170f - i * 112f;
-            var row = UiKit.Picture("row" + i, body, UiSprites.Pill, Place.At(Edge9.Top, new Vector2(0f, y), new Vector2(800f, 96f)), tint: Look.Ink.WithAlpha(0.08f));
-            d.names[i] = UiKit.Label("name", row.Transform, "", Place.At(Edge9.Left, new Vector2(40f, 0f), new Vector2(460f, 80f)), Look.BodySize, Look.Ink, align: TextAnchor.MiddleLeft);
-            d.amounts[i] = UiKit.Label("amount", row.Transform, "", Place.At(Edge9.Right, new Vector2(-40f, 0f), new Vector2(300f, 80f)), Look.BodySize, Look.Ink, align: TextAnchor.MiddleRight);
-        }
-        d.leaveBtn = UiKit.Button("leaveBtn", body, UiSprites.ButtonRed, "Leave", Place.At(Edge9.Bottom, new Vector2(-210f, 70f), new Vector2(340f, 110f)));
-        d.continueBtn = UiKit.Button("continueBtn", body, UiSprites.ButtonGold, "Next game", Place.At(Edge9.Bottom, new Vector2(210f, 70f), new Vector2(340f, 110f)));
-        d.countText = UiKit.Label("count", d.continueBtn.Transform, "", Place.At(Edge9.Top, new Vector2(0f, 36f), new Vector2(120f, 50f)), Look.SmallSize, Look.Ink);
-        d.leaveBtn.OnClick.AddListener(d, x => x.OnLeave());
-        d.continueBtn.OnClick.AddListener(d, x => x.OnContinue());
-        return d.GameObject;
-    }
-
-    /// <summary>Shows the result and the three seats' chips (the table's seats take their new chip texts now).</summary>
-    public void SetState(EndType type, GameEndHelpPara user, GameEndHelpPara robot1, GameEndHelpPara robot2)
-    {
-        endType = type;
-        var ctrl = TongitsGameManager.instance;
-        if (resultText != null) resultText.Content = type switch { EndType.Win => "You win!", EndType.Burned => "Burned!", _ => "You lose" };
-        var paras = new[] { user, robot1, robot2 };
-        var seats = ctrl is null ? Array.Empty<Player>() : ctrl.Seats().ToArray();
-        for (int i = 0; i < 3 && i < seats.Length; i++)
+            Sound?.playGameClick();
+            ContinueGame();
+        });
+        exitBtn?.OnClick.AddListener(() =>
         {
-            if (names[i] != null) names[i].Content = seats[i].GetName();
-            long chips = paras[i].total * ctrl!.bet;
-            if (amounts[i] != null)
-            {
-                amounts[i].Content = (chips > 0 ? "+" : chips < 0 ? "-" : "") + KestTienLenPokeGame.getTotalStrForChips(Math.Abs(chips));
-                amounts[i].Color = chips > 0 ? Look.GoldOutline : chips < 0 ? Look.Danger : Look.Ink;
-            }
-            seats[i].UpdateMoneyText();
-            if (paras[i].win) seats[i].winFlag?.Show();
-        }
-        if (countDown != null) StopRoutine(countDown);
-        bool pot = ctrl?.hitpotCtrl?.hitter2 != null;
-        countDown = StartRoutine(Count(pot ? AutoContinuePotSeconds : AutoContinueSeconds));
+            Sound?.playGameClick();
+            Exit();
+        });
     }
 
-    private IEnumerator Count(int seconds)
+    protected override void OnDestroy()
     {
-        for (int left = seconds; left > 0; left--)
+        if (onHitPot != null) EventManager.StopListening(HitpotUICtrl.HitPotEvent, onHitPot);
+        onHitPot = null;
+        base.OnDestroy();
+    }
+
+    /// <summary>
+    /// Shows the result <paramref name="endType"/> with its sound, keeps the three records, shows the winner's flag,
+    /// notes whether the human must leave, starts the pot's own animation when the pot was won this game, and starts
+    /// the count-down (10 s after a pot win, else 5 s) to the next game, or to leaving.
+    /// </summary>
+    public void SetState(EndType endType, GameEndHelpPara user, GameEndHelpPara robot1, GameEndHelpPara robot2)
+    {
+        type = endType;
+        if (endType == EndType.Win) Sound?.playNormalWin();
+        else Sound?.playLoseOrBurned();
+
+        countDownRoot?.GameObject.SetActive(true);
+        if (hitpotRoot != null) hitpotRoot.GameObject.SetActive(false);
+        hitpotWinPar?.Stop(clear: true);
+        winItem?.SetActive(endType == EndType.Win);
+        loseItem?.SetActive(endType == EndType.Lose);
+        burnedItem?.SetActive(endType == EndType.Burned);
+        winPar?.Stop(clear: true);
+        losePar?.Stop(clear: true);
+
+        userData = user;
+        robot1Data = robot1;
+        robot2Data = robot2;
+        var ctrl = Ctrl;
+        if (ctrl != null)
         {
-            if (countText != null) countText.Content = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            yield return new WaitForSeconds(1f);
+            Player? winner = user.win ? ctrl.user : robot1.win ? ctrl.robots[0] : ctrl.robots[1];
+            winner?.winFlag?.Show();
+            kick = ctrl.user != null && !ctrl.user.CheckKickMoney();
         }
-        OnContinue();
+
+        var pot = ctrl?.hitpotCtrl;
+        bool potWon = pot?.hitter2 != null;
+        if (potWon) pot!.Hitpot(pot.hitter2!);
+
+        exitBtn?.GameObject.SetActive(true);
+        continueBtn?.GameObject.SetActive(true);
+        if (countDownRoot != null && continueBtn != null) countDownRoot.SetParent(continueBtn.Transform, false);
+        countDownItem?.StartCountDown(potWon ? PotCountDownSeconds : CountDownSeconds, OnCountDownEnd, CountDownExtraDelay, true);
+        if (countDownRoot != null) countDownRoot.LocalScale = System.Numerics.Vector3.One;
     }
 
-    /// <summary>The next game, or leaving when the human can no longer pay for one.</summary>
-    public void OnContinue()
+    private void OnCountDownEnd()
     {
-        if (countDown != null) StopRoutine(countDown);
-        countDown = null;
-        var ctrl = TongitsGameManager.instance;
-        Close(false);
-        if (ctrl is null) return;
-        if (ctrl.user != null && !ctrl.user.CheckKickMoney()) ctrl.ExitGame(true);
-        else ctrl.ContinueGame();
+        if (kick) Exit();
+        else ContinueGame();
     }
 
-    /// <summary>Leaves the table.</summary>
-    public void OnLeave()
+    /// <summary>For the dialog's wiring: a 5-second count-down that ends in leaving the table.</summary>
+    public void StartCountDownToExit() => countDownItem?.StartCountDown(CountDownSeconds, Exit, CountDownExtraDelay, true);
+
+    /// <summary>For the dialog's wiring: a 5-second count-down that ends in the next game.</summary>
+    public void StartCountDownToContinue() => countDownItem?.StartCountDown(CountDownSeconds, ContinueGame, CountDownExtraDelay, true);
+
+    /// <summary>The dialog opens: the tutorial hides its tip, and the in-table menu folds up and hears of it.</summary>
+    protected override void OnDialogOpen()
     {
-        if (countDown != null) StopRoutine(countDown);
-        countDown = null;
-        Close(false);
-        TongitsGameManager.instance?.ExitGame(false);
+        EventManager.TriggerEvent(TongitsGameManager.UserEffectiveOperationEvent, "enddialog");
+        if (Ctrl?.exitButton is { } menu)
+        {
+            menu.HideMainObj();
+            menu.OnEndDialog();
+        }
+    }
+
+    /// <summary>
+    /// The dialog has opened: the result's particles and the end-coin sound; each seat shows its chip change, two
+    /// chip flights go to the winner, and the chip texts are refreshed.
+    /// </summary>
+    protected override void AfterDialogOpen()
+    {
+        if (type == EndType.Win) winPar?.Play();
+        else if (type == EndType.Lose) losePar?.Play();
+        Sound?.playEndCoin();
+        var ctrl = Ctrl;
+        if (ctrl?.user is not { } user || ctrl.robots.Count < 2) return;
+        Robot r1 = ctrl.robots[0], r2 = ctrl.robots[1];
+        long bet = ctrl.bet;
+        user.changeItem?.Change(userData.total * bet);
+        r1.changeItem?.Change(robot1Data.total * bet);
+        r2.changeItem?.Change(robot2Data.total * bet);
+        if (userData.total >= 1)
+        {
+            ctrl.ShowAnimateChips(r1, user, null);
+            ctrl.ShowAnimateChips(r2, user, null);
+        }
+        else
+        {
+            Player winner = robot1Data.total >= 1 ? r1 : r2, other = ReferenceEquals(winner, r1) ? r2 : r1;
+            ctrl.ShowAnimateChips(user, winner, null);
+            ctrl.ShowAnimateChips(other, winner, null);
+        }
+        user.UpdateMoneyText();
+        r1.UpdateMoneyText();
+        r2.UpdateMoneyText();
+    }
+
+    /// <summary>The dialog closes: the result's particles stop and every winner's flag hides.</summary>
+    protected override void OnDialogClose()
+    {
+        winPar?.Stop(clear: true);
+        losePar?.Stop(clear: true);
+        foreach (var seat in Ctrl?.Seats() ?? Enumerable.Empty<Player>()) seat.winFlag?.Hide();
+    }
+
+    /// <summary>The close button: the click sound, then the dialog closes.</summary>
+    protected override void OnBtnClose()
+    {
+        Sound?.playGameClick();
+        base.OnBtnClose();
+    }
+
+    private void OnDetailsBtn()
+    {
+        var details = DialogManager.instance?.Open<EndDetailsDialog>(DialogOpenType.Overlay);
+        details?.Init(userData, robot1Data, robot2Data);
+        Sound?.playGameClick();
+    }
+
+    /// <summary>
+    /// The leave path (also the leave button): unused resources released, the count-down and the pot-won animation
+    /// stopped, and the table left (put out when the human may not stay).
+    /// </summary>
+    public void Exit()
+    {
+        StopForLeaving();
+        Ctrl?.ExitGame(kick);
+    }
+
+    /// <summary>
+    /// The continue path (also the next-game button): as leaving, but when the human may stay every dialog closes and
+    /// the next game starts; when he may not, the table is left.
+    /// </summary>
+    public void ContinueGame()
+    {
+        StopForLeaving();
+        if (kick)
+        {
+            Ctrl?.ExitGame(true);
+            return;
+        }
+        DialogManager.instance?.CloseAllAndStopWaiting();
+        Ctrl?.ContinueGame();
+    }
+
+    private void StopForLeaving()
+    {
+        Resources.UnloadUnusedAssets();
+        countDownRoot?.GameObject.SetActive(false);
+        countDownItem?.StopAndHide();
+        if (hitpotSeq is { IsActive: true }) hitpotSeq.Kill();
     }
 }

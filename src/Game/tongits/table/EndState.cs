@@ -191,7 +191,10 @@ public partial class EndState : StateBase<TongitsGameManager>
                     yield return new WaitForSeconds(1.05f);
                 }
                 foreach (var seat in seats)
+                {
                     turned |= callers.Contains(seat) ? seat.cardList!.ShowAllNotMeldCard(seat, true) : seat.cardList!.ShowAllCard(seat, true);
+                    seat.fightFlagInShowHandCard?.Show(c.fightHelp.GetPlayerType(seat));
+                }
                 yield return new WaitForSeconds(0.35f);
                 break;
             }

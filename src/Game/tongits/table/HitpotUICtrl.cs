@@ -1,16 +1,37 @@
+using System.Globalization;
+using System.Numerics;
 using Engine;
+using KestTienLenPoker;
 
 namespace Tongits;
 
 /// <summary>
-/// The pot of the Hitpot and Joker modes: its chips, the deals it has collected, the hitter (last game's winner) and
-/// the hitter who won again and so takes the pot. This is the pot's bookkeeping that the deal and the settlement
-/// rely on; its display (the cups, the hitter marks and the pot-won animation) completes it.
+/// The pot of the Hitpot and Joker modes and its display: the chips in it, the deals it has collected (shown on a
+/// cup), the hitter (last game's winner, marked on his seat) and the hitter who won again and so takes the pot, with
+/// the pot-won animation in which the cup flies from the winner's mark to the pot and the pot empties.
 /// </summary>
 public class HitpotUICtrl : Behaviour
 {
+    /// <summary>The event raised when the pot-won animation has ended, with the winning seat.</summary>
+    public const string HitPotEvent = "OnHitPot";
+
+    /// <summary>The event heard when the pot's chips have reached their winner in the end dialog.</summary>
+    public const string HitPotAddCoinEvent = "OnHitPotAddCoin";
+
+    /// <summary>Seconds of the pot-won animation: the cup's wait at the mark, its flight, the pause, and the shrink.</summary>
+    public const float CupWait = 0.8f, CupFlight = 0.8f, CupPause = 0.7f, CupShrink = 0.35f;
+
     /// <summary>The table controller.</summary>
     public TongitsGameManager? manager;
+
+    /// <summary>The pot's cup with the count.</summary>
+    public GameObject? cup1;
+
+    /// <summary>The count of deals shown on the cup.</summary>
+    public Text? cup1Text;
+
+    /// <summary>The second cup, which flies from the hitter's mark when the pot is won.</summary>
+    public GameObject? cup2;
 
     /// <summary>The pot amount text, "$" and the chip text.</summary>
     public Text? potText;
@@ -30,9 +51,31 @@ public class HitpotUICtrl : Behaviour
     /// <summary>The seat that won while already the hitter: this game's pot winner; none otherwise.</summary>
     public Player? hitter2;
 
+    /// <summary>The running pot-won animation.</summary>
+    public Sequence? seq;
+
+    private Action? onAddCoin;
+
     private TongitsGameManager? Ctrl => manager ?? TongitsGameManager.instance;
 
-    /// <summary>Empties the pot and forgets the hitters; the display is shown.</summary>
+    private static SoundManager? Sound => KestTienLenPokeGame.getInstance()?.soundCenter;
+
+    /// <summary>Hears "OnHitPotAddCoin" as its only listener.</summary>
+    protected override void OnCreate()
+    {
+        onAddCoin = OnHitPotAddCoin;
+        EventManager.ResetListening(HitPotAddCoinEvent, onAddCoin);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (onAddCoin != null) EventManager.StopListening(HitPotAddCoinEvent, onAddCoin);
+        onAddCoin = null;
+    }
+
+    private IEnumerable<Player> Seats() => Ctrl?.Seats() ?? Enumerable.Empty<Player>();
+
+    /// <summary>Empties the pot and forgets the hitters; the display is shown, the hitter marks hidden, a running pot-won animation stopped.</summary>
     public void Init()
     {
         pot = 0;
@@ -40,28 +83,39 @@ public class HitpotUICtrl : Behaviour
         hitter = null;
         hitter2 = null;
         GameObject.SetActive(true);
+        foreach (var seat in Seats()) seat.hitterFlag?.SetActive(false);
+        seq?.Kill();
+        seq = null;
         UpdateMsg();
     }
 
-    /// <summary>Hides the pot display (Normal mode).</summary>
-    public void Hide() => GameObject.SetActive(false);
+    /// <summary>Hides the pot display and every seat's hitter mark (Normal mode).</summary>
+    public void Hide()
+    {
+        GameObject.SetActive(false);
+        foreach (var seat in Seats()) seat.hitterFlag?.SetActive(false);
+    }
 
     /// <summary>
     /// Takes this deal's stakes: the count goes up, the pot gains six stakes, and each seat pays two, its chips
-    /// flying to the pot.
+    /// flying to the pot; the display shows the new amount when the last flight's first chip arrives.
     /// </summary>
     public void AddPot()
     {
         var ctrl = Ctrl;
         if (ctrl is null) return;
-        KestTienLenPoker.KestTienLenPokeGame.getInstance()?.soundCenter?.playHitpotAddPot();
+        Sound?.playHitpotAddPot();
         hitpotRoundCount++;
         pot += 6 * ctrl.bet;
-        foreach (var seat in ctrl.Seats())
+        var seats = ctrl.Seats().ToList();
+        for (int i = 0; i < seats.Count; i++)
         {
-            if (seat.coin != null && coinTrans != null) ctrl.ShowAnimateChips(seat.coin.Position, coinTrans.Position, UpdateMsg);
-            ctrl.ReduceCoin(seat, 2 * ctrl.bet, true, true);
+            var seat = seats[i];
+            Action? landed = i == seats.Count - 1 ? UpdateMsg : null;
+            if (seat.coin != null && coinTrans != null) ctrl.ShowAnimateChips(seat.coin.Position, coinTrans.Position, landed);
+            else landed?.Invoke();
         }
+        foreach (var seat in seats) ctrl.ReduceCoin(seat, 2 * ctrl.bet, true, true);
     }
 
     /// <summary>Records a game's winner: a new seat becomes the hitter; the hitter winning again takes the pot.</summary>
@@ -80,9 +134,102 @@ public class HitpotUICtrl : Behaviour
         hitpotRoundCount = a;
     }
 
-    /// <summary>Shows the pot amount.</summary>
+    /// <summary>
+    /// Refreshes the display: both cups at full size; without a hitter no mark and no cup; with one, the cup with the
+    /// count and the mark (with the same count) on the pot's winner of this game, else on the hitter.
+    /// </summary>
     public void UpdateMsg()
     {
-        if (potText != null) potText.Content = "$" + KestTienLenPoker.KestTienLenPokeGame.getLongStrForChips(pot);
+        foreach (var cup in new[] { cup1, cup2 })
+            if (cup != null) cup.Transform.LocalScale = Vector3.One;
+        foreach (var seat in Seats()) seat.hitterFlag?.SetActive(false);
+        string count = hitpotRoundCount.ToString(CultureInfo.InvariantCulture);
+        if (hitter is null)
+        {
+            cup1?.SetActive(false);
+            cup2?.SetActive(false);
+        }
+        else
+        {
+            if (cup1Text != null) cup1Text.Content = count;
+            cup1?.SetActive(true);
+            cup2?.SetActive(false);
+        }
+        if (potText != null) potText.Content = "$" + KestTienLenPokeGame.getLongStrForChips(pot);
+        var marked = hitter2 ?? hitter;
+        if (marked is null) return;
+        marked.hitterFlag?.SetActive(true);
+        if (marked.hitterCupCountText != null) marked.hitterCupCountText.Content = count;
+    }
+
+    /// <summary>
+    /// The pot-won animation for <paramref name="player"/>: a cup appears on his hitter mark, flies to the pot, both
+    /// cups shrink away and the pot shows "$0"; then "OnHitPot" is raised with him. The win streak is reported.
+    /// </summary>
+    public void Hitpot(Player player)
+    {
+        Sound?.playHitpotWin();
+        if (cup1Text != null) cup1Text.Content = "";
+        seq?.Kill();
+        var s = Tweening.Sequence().BindTo(this);
+        if (cup2 != null)
+        {
+            var flying = cup2.Transform;
+            flying.LocalScale = Vector3.One;
+            cup2.SetActive(true);
+            if (player.hitterFlag != null) flying.Position = player.hitterFlag.Transform.Position;
+            s.AppendInterval(CupWait);
+            s.AppendCallback(() => player.hitterFlag?.SetActive(false));
+            s.Append(flying.MoveLocalTo(Vector3.Zero, CupFlight).WithEase(Ease.Linear));
+        }
+        else s.AppendCallback(() => player.hitterFlag?.SetActive(false));
+        s.AppendInterval(CupPause);
+        float shrinkAt = s.Duration;
+        foreach (var cup in new[] { cup1, cup2 })
+            if (cup != null) s.Insert(shrinkAt, cup.Transform.ScaleTo(0f, CupShrink));
+        s.AppendCallback(() =>
+        {
+            foreach (var cup in new[] { cup1, cup2 })
+                if (cup != null) cup.Transform.LocalPosition = Vector3.Zero;
+            if (potText != null) potText.Content = "$0";
+            EventManager.TriggerEvent(HitPotEvent, player);
+        });
+        seq = s;
+        var mode = Ctrl?.tongitsMode ?? TongitsMode.Hitpot;
+        if (mode == TongitsMode.Joker) GameDataReportingManager.ReportingCommon.JokerModeWinStreak(hitpotRoundCount);
+        else GameDataReportingManager.ReportingCommon.HitpotModeWinStreak(hitpotRoundCount);
+    }
+
+    /// <summary>
+    /// The pot's chips have reached their winner in the end dialog: for the human the display is credited at once;
+    /// for a robot chips fly from both cups to his seat first.
+    /// </summary>
+    private void OnHitPotAddCoin()
+    {
+        var winner = hitter2;
+        var ctrl = Ctrl;
+        if (winner is null || ctrl is null) return;
+        if (ReferenceEquals(winner, ctrl.user))
+        {
+            Credit(winner);
+            return;
+        }
+        if (winner.coin == null)
+        {
+            Credit(winner);
+            return;
+        }
+        var to = winner.coin.Position;
+        if (cup1 != null) ctrl.ShowAnimateChips(cup1.Transform.Position, to, () => Credit(winner));
+        else Credit(winner);
+        if (cup2 != null) ctrl.ShowAnimateChips(cup2.Transform.Position, to, null);
+    }
+
+    // The pot's money reached the winner at the settlement; here his pop-up and balance catch up, and the pot restarts.
+    private void Credit(Player winner)
+    {
+        winner.changeItem?.ADD(pot);
+        winner.UpdateMoneyText();
+        Init();
     }
 }

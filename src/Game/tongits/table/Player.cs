@@ -63,6 +63,12 @@ public abstract partial class Player : Behaviour, ICardAnima
     /// <summary>The turns this seat has started in the current deal.</summary>
     public int roundCount;
 
+    /// <summary>The fight, challenge, fold and burned badges beside the avatar.</summary>
+    public PlayerFightFlag? fightFlag;
+
+    /// <summary>The same four marks beside the seat's revealed cards at the show-down.</summary>
+    public PlayerFightFlagInShowHandCard? fightFlagInShowHandCard;
+
     /// <summary>The winner's effect.</summary>
     public PlayerWinFlag? winFlag;
 
@@ -254,32 +260,36 @@ public abstract partial class Player : Behaviour, ICardAnima
     /// <summary>Another seat called a fight; the seat answers after <paramref name="delay"/> seconds.</summary>
     public abstract void OnFight(float delay);
 
-    /// <summary>The seat calls a fight: the fight sound and the table's fight.</summary>
+    /// <summary>The seat calls a fight: the fight sound, the table's fight and the seat's fight badge.</summary>
     public virtual void Fight()
     {
         Sound?.playFight();
         controller?.Fight(this);
+        fightFlag?.ShowFight();
     }
 
-    /// <summary>The seat challenges the caller.</summary>
+    /// <summary>The seat challenges the caller: the challenge sound, the table records it, the challenge badge.</summary>
     public virtual void Challenge()
     {
         Sound?.playChallenge();
         controller?.Challenge(this);
+        fightFlag?.ShowChallenge();
     }
 
-    /// <summary>The seat folds.</summary>
+    /// <summary>The seat folds: the fold sound, the table records it, the fold badge.</summary>
     public virtual void Fold()
     {
         Sound?.playFold();
         controller?.Fold(this);
+        fightFlag?.ShowFold();
     }
 
-    /// <summary>The seat is burned.</summary>
+    /// <summary>The seat is burned: the burned sound, the table records it, the burned badge.</summary>
     public virtual void Burned()
     {
         Sound?.playBurned();
         controller?.Burned(this);
+        fightFlag?.ShowBurned();
     }
 
     /// <summary>The seat is left empty.</summary>
@@ -307,8 +317,12 @@ public abstract partial class Player : Behaviour, ICardAnima
         dumpText?.SetActive(false);
     }
 
-    /// <summary>Hides the seat's fight badges; the fight's badges complete it.</summary>
-    public virtual void HideFightFlag() { }
+    /// <summary>Hides the seat's fight badge and clears its part shown beside its revealed cards.</summary>
+    public virtual void HideFightFlag()
+    {
+        fightFlag?.Hide();
+        fightFlagInShowHandCard?.Clear();
+    }
 
     /// <summary>The seat's chips become <paramref name="num"/>.</summary>
     public void SetMoney(long num) => coinCount = num;

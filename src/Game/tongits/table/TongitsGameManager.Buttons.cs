@@ -11,7 +11,7 @@ public partial class TongitsGameManager
 
     /// <summary>
     /// Binds the human seat's action buttons at the table's start: sort, discard, lay down, lay off, take the
-    /// discard and Tongits. The fight button is the fight's.
+    /// discard and Tongits, then the fight's buttons.
     /// </summary>
     public void InitBtnOnClick()
     {
@@ -25,6 +25,7 @@ public partial class TongitsGameManager
         sapawBtn?.OnClick.AddListener(() => Hand?.SapawCurSelect());
         chowBtn?.OnClick.AddListener(OnChowBtn);
         tongitsBtn?.OnClick.AddListener(() => Hand?.Tongits());
+        InitFightBtnOnClick();
     }
 
     private void OnChowBtn()

@@ -1,32 +1,26 @@
-using Engine;
-
 namespace Tongits;
 
 public partial class TongitsGameManager
 {
-    /// <summary>How long the Tongits win show holds the show-down before the other seats reveal, in seconds.</summary>
-    public const float TongitsWinShowSeconds = 3.2f;
-
-    /// <summary>Opens the game-start banner before the deal animations; the table's dialogs complete it (none yet).</summary>
-    public void OpenGameStartDialog() { }
+    /// <summary>Opens the game-start banner, replacing all dialogs, before the deal animations.</summary>
+    public void OpenGameStartDialog() => DialogManager.instance?.Open<GameStartDialog>(DialogOpenType.ReplaceAll);
 
     /// <summary>Whether the game-start banner is still showing (the deal waits for it).</summary>
-    public bool GameStartShowing() => false;
+    public bool GameStartShowing() => GameStartDialog.activing;
 
     /// <summary>
-    /// The Tongits win show for <paramref name="winner"/>: the winner's flag, and <paramref name="onShown"/> once the
-    /// show has ended.
+    /// The Tongits win show for <paramref name="winner"/>, replacing all dialogs; <paramref name="onShown"/> runs once
+    /// the show has ended (at once when the table has no dialogs).
     /// </summary>
     public void OpenTongitsWin(Player winner, Action onShown)
     {
-        winner.winFlag?.Show();
-        Sound()?.playTongitsWin();
-        if (stateCoroCtrl == null)
+        var dialogs = DialogManager.instance;
+        if (dialogs is null)
         {
             onShown();
             return;
         }
-        MyInvokeManager.DelayPlay(stateCoroCtrl, onShown, TongitsWinShowSeconds);
+        dialogs.Open<TongitsWinDialog>(DialogOpenType.ReplaceAll).Init(winner, onShown);
     }
 
     /// <summary>Opens the end-of-game dialog, replacing all dialogs, with the human's result and the three records.</summary>
@@ -35,6 +29,4 @@ public partial class TongitsGameManager
         var dialog = DialogManager.instance?.Open<EndDialog>(DialogOpenType.ReplaceAll);
         dialog?.SetState(endType, userPara, robot1Para, robot2Para);
     }
-
-    private static SoundManager? Sound() => KestTienLenPoker.KestTienLenPokeGame.getInstance()?.soundCenter;
 }

@@ -153,10 +153,10 @@ public partial class TongitsGameManager : FSMBehaviour<TongitsGameManager>
     public readonly List<AnimateChips> animateChipsBuf = new();
 
     /// <summary>
-    /// Whether a seat may call a fight at this table. Off until the fight's answers and its decision are part of the
-    /// table: the robots then never call one and the human's fight button stays hidden.
+    /// Whether a seat may call a fight at this table (on): off, the robots never call one and the human's fight
+    /// button stays hidden.
     /// </summary>
-    public bool FightsOffered;
+    public bool FightsOffered = true;
 
     /// <summary>The pot-mode entry minimum of the cheapest stake: 12,000 chips.</summary>
     public static long minEnterGameCoin => StakesSelect.Bets[0].hitpotMinEnterRoom;

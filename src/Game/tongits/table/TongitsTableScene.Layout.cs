@@ -62,8 +62,11 @@ public static partial class TongitsTableScene
         /// <summary>The draw and play labels under an avatar, clear of the turn ring's seconds.</summary>
         public static readonly Vector2 ActLabelAt = new(0f, -84f), ActLabelSize = new(160f, 44f);
 
-        /// <summary>A chip pop-up above a seat's avatar.</summary>
+        /// <summary>A chip pop-up above a seat's avatar, shifted towards the middle of the screen so it stays on it.</summary>
         public static readonly Vector2 PopUpAt = new(0f, 70f), PopUpSize = new(300f, 64f);
+
+        /// <summary>How far a chip pop-up is shifted from its avatar's centre towards the middle of the screen.</summary>
+        public const float PopUpInward = 100f;
 
         /// <summary>A robot's meld area from its top corner: three rows 10 apart.</summary>
         public static readonly Vector2 RobotPlaceAt = new(24f, -356f), RobotPlaceSize = new(504f, 360f);

@@ -45,7 +45,7 @@ public static partial class TongitsTableScene
         seat.pickText = Label("pickText", drawLabel);
         seat.dumpText = Label("dumpText", playLabel);
 
-        var popLayer = UiKit.Layer("changeItem", iconRoot, PlayerCoinChangeItem.StartOrder, Place.At(Edge9.Top, Layout.PopUpAt, Layout.PopUpSize));
+        var popLayer = UiKit.Layer("changeItem", iconRoot, PlayerCoinChangeItem.StartOrder, Place.At(Edge9.Top, Layout.PopUpAt + new Vector2(side * Layout.PopUpInward, 0f), Layout.PopUpSize));
         popLayer.GameObject.AddComponent<CanvasGroup>();
         var pop = popLayer.GameObject.AddComponent<PlayerCoinChangeItem>();
         pop.canvas = popLayer;

@@ -13,15 +13,15 @@ namespace Tongits;
 public static partial class TongitsTableScene
 {
     /// <summary>
-    /// Registers the table's own templates and pictures: the finishing glow, the menu's dialogs and pictures and the end
-    /// dialog (the card template and the shared pictures come with the app's assets).
+    /// Registers the table's own templates and pictures: the finishing glow, the menu's dialogs and pictures and the
+    /// game's start and end dialogs (the card template and the shared pictures come with the app's assets).
     /// </summary>
     public static void Register(ResourceStore store)
     {
         store.RegisterTemplate(TongitsCardBlow.TemplatePath, BuildBlow);
         TableDialogs.Register(store);
         MenuSprites.Register(store);
-        EndDialog.Register(store);
+        EndDialogTemplates.Register(store);
     }
 
     /// <summary>
@@ -54,6 +54,7 @@ public static partial class TongitsTableScene
         ctrl.robots.Add(second);
         BuildCentre(ctrl, c);
         BuildUser(ctrl, c, surfaces, userHand);
+        BuildMarks(ctrl, c);
 
         BuildHints(ctrl, c, frames);
         ctrl.tongitsCardRoot = UiKit.Panel("tongitsCardRoot", c, Place.Centre(Layout.Finish, Vector2.Zero));

@@ -40,7 +40,7 @@ public static partial class TableWidgets
         var badge = UiKit.Panel(name, parent, place);
         var root = UiKit.Panel("root", badge, Place.Fill());
         UiKit.Picture("face", root, TableWidgetSprites.CountDownBadge, Place.Fill());
-        var number = UiKit.Label("time", root, "", Place.Fill(8f), CountDownTextSize, outline: true);
+        var number = UiKit.Label("time", root, "", Place.Fill(8f), CountDownTextSize, outline: true, fit: true);
 
         var item = Add<CountDownItem>(badge, c =>
         {

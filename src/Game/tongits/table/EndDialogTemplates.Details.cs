@@ -1,0 +1,78 @@
+using System.Numerics;
+using Engine;
+
+namespace Tongits;
+
+public static partial class EndDialogTemplates
+{
+    /// <summary>The breakdown's design: a column of labels and one column per seat, a line per kind of payment.</summary>
+    public static class DetailsLayout
+    {
+        /// <summary>The panel.</summary>
+        public static readonly Vector2 PanelSize = new(1000f, 1210f);
+
+        /// <summary>The labels' column width, a seat column's width, the seats' header height and a line's height.</summary>
+        public const float LabelWidth = 310f, SeatWidth = 210f, HeaderHeight = 260f, LineHeight = 96f;
+
+        /// <summary>A seat's avatar and its crown.</summary>
+        public static readonly Vector2 AvatarSize = new(132f, 132f), CrownSize = new(70f, 58f), WinPillSize = new(120f, 44f);
+
+        /// <summary>The names of the lines, in the rows' amount order.</summary>
+        public static readonly string[] Lines = { "Normal win", "Tongits", "Secret melds", "Bonus cards", "Burned players", "Challengers", "Total" };
+    }
+
+    private static GameObject BuildDetails()
+    {
+        var d = DialogKit.Frame<EndDetailsDialog>(DetailsLayout.PanelSize, "Game details", out var frame, bgClickClose: true);
+        var body = frame.Body;
+        float width = DetailsLayout.LabelWidth + 3 * DetailsLayout.SeatWidth;
+        var table = UiKit.Panel("table", body, Place.At(Edge9.Top, new Vector2(0f, -6f), new Vector2(width, DetailsLayout.HeaderHeight + DetailsLayout.Lines.Length * DetailsLayout.LineHeight)));
+
+        for (int line = 0; line < DetailsLayout.Lines.Length; line++)
+        {
+            bool last = line == DetailsLayout.Lines.Length - 1;
+            float y = -DetailsLayout.HeaderHeight - line * DetailsLayout.LineHeight;
+            var band = UiKit.Picture("line" + line, table, UiSprites.Pill, Place.At(Edge9.Top, new Vector2(0f, y), new Vector2(width, DetailsLayout.LineHeight - 8f)),
+                tint: last ? Look.Gold.WithAlpha(0.28f) : Look.Ink.WithAlpha(line % 2 == 0 ? 0.07f : 0.03f));
+            UiKit.Label("label", band.Transform, DetailsLayout.Lines[line], Place.At(Edge9.Left, new Vector2(24f, 0f), new Vector2(DetailsLayout.LabelWidth - 30f, 60f)),
+                last ? Look.ButtonSize : Look.BodySize, Look.Ink, align: TextAnchor.MiddleLeft, fit: true);
+        }
+
+        var rows = new EndPlayerItem[3];
+        for (int seat = 0; seat < 3; seat++)
+        {
+            float x = DetailsLayout.LabelWidth + (seat + 0.5f) * DetailsLayout.SeatWidth - width / 2f;
+            rows[seat] = SeatColumn(table, seat, x);
+        }
+        (d.userItem, d.robotItem1, d.robotItem2) = (rows[0], rows[1], rows[2]);
+        return d.GameObject;
+    }
+
+    private static EndPlayerItem SeatColumn(Transform table, int seat, float x)
+    {
+        float height = DetailsLayout.HeaderHeight + DetailsLayout.Lines.Length * DetailsLayout.LineHeight;
+        var column = UiKit.Node("seat" + seat, table, Place.At(Edge9.Top, new Vector2(x, 0f), new Vector2(DetailsLayout.SeatWidth, height)), typeof(EndPlayerItem));
+        var item = column.GameObject.GetComponent<EndPlayerItem>()!;
+        var avatarAt = new Vector2(0f, -42f);
+        var glow = UiKit.Picture("winFlag2", column, EndSprites.Halo, Place.At(Edge9.Top, avatarAt + new Vector2(0f, 34f), DetailsLayout.AvatarSize + new Vector2(68f, 68f)), tint: Look.GoldLight);
+        item.winFlag2 = glow.GameObject;
+        item.icon = UiKit.Picture("icon", column, SeatSprites.GuestFace, Place.At(Edge9.Top, avatarAt, DetailsLayout.AvatarSize - new Vector2(12f, 12f)).Moved(new Vector2(0f, -6f)));
+        UiKit.Picture("frame", column, SeatSprites.AvatarRing, Place.At(Edge9.Top, avatarAt, DetailsLayout.AvatarSize));
+        item.winFlag1 = UiKit.Picture("winFlag1", column, EndSprites.Crown, Place.At(Edge9.Top, avatarAt + new Vector2(44f, 22f), DetailsLayout.CrownSize)).GameObject;
+        item.winFlag1.Transform.LocalEulerAngles = new Vector3(0f, 0f, -18f);
+        item.playerName = UiKit.Label("name", column, "", Place.At(Edge9.Top, new Vector2(0f, -186f), new Vector2(DetailsLayout.SeatWidth - 12f, 48f)), Look.NameSize, Look.Ink, fit: true);
+
+        var amounts = new Text[DetailsLayout.Lines.Length];
+        for (int line = 0; line < amounts.Length; line++)
+        {
+            bool last = line == amounts.Length - 1;
+            float y = -DetailsLayout.HeaderHeight - line * DetailsLayout.LineHeight - 4f;
+            amounts[line] = UiKit.Label("amount" + line, column, "", Place.At(Edge9.Top, new Vector2(0f, y), new Vector2(DetailsLayout.SeatWidth - 16f, DetailsLayout.LineHeight - 16f)),
+                last ? Look.ButtonSize : Look.BodySize, Look.Ink, fit: true);
+            amounts[line].OutlineWidth = 2.5f;
+        }
+        (item.normalWin, item.tongits, item.secretMelds, item.bonusCards, item.burnedPlayers, item.challengers, item.total) =
+            (amounts[0], amounts[1], amounts[2], amounts[3], amounts[4], amounts[5], amounts[6]);
+        return item;
+    }
+}

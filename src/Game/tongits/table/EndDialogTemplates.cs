@@ -1,0 +1,127 @@
+using System.Numerics;
+using Engine;
+
+namespace Tongits;
+
+/// <summary>
+/// The templates of the game's start and end dialogs, built with the scene kit: the end-of-game dialog, the
+/// per-seat breakdown, the Tongits win show and the game-start banner.
+/// </summary>
+public static partial class EndDialogTemplates
+{
+    /// <summary>The end-of-game dialog's design.</summary>
+    public static class EndLayout
+    {
+        /// <summary>The panel, and the result area at the top of its body.</summary>
+        public static readonly Vector2 PanelSize = new(900f, 780f), ResultSize = new(840f, 420f);
+
+        /// <summary>The result ribbons, the light behind the win, the crown above it, the bomb of the burned panel.</summary>
+        public static readonly Vector2 BannerSize = new(760f, 200f), RaysSize = new(430f, 430f), CrownSize = new(132f, 110f), BombSize = new(190f, 190f);
+
+        /// <summary>The ribbon's place in the result area (from its centre).</summary>
+        public static readonly Vector2 BannerAt = new(0f, -40f);
+
+        /// <summary>The three buttons along the body's bottom: details, leave, next game; their centres' x and their bottom.</summary>
+        public static readonly Vector2 DetailsSize = new(220f, Look.SecondaryButtonHeight), ExitSize = new(250f, Look.PrimaryButtonHeight), ContinueSize = new(290f, Look.PrimaryButtonHeight);
+
+        /// <summary>The buttons' centres across the body, and their height above its bottom.</summary>
+        public const float DetailsX = -310f, ExitX = -35f, ContinueX = 275f, ButtonsY = 74f;
+
+        /// <summary>The count-down badge on the next-game button's top-right corner.</summary>
+        public static readonly Vector2 CountDownAt = new(38f, 50f), CountDownSize = new(92f, 92f);
+
+        /// <summary>The pot-won group in the screen's centre: its size, its light and its cup.</summary>
+        public static readonly Vector2 PotGroupSize = new(440f, 440f), PotLightSize = new(460f, 460f), PotCupSize = new(250f, 250f);
+    }
+
+    /// <summary>Registers the four templates.</summary>
+    public static void Register(ResourceStore store)
+    {
+        DialogKit.Register<EndDialog>(store, BuildEnd);
+        DialogKit.Register<EndDetailsDialog>(store, BuildDetails);
+        DialogKit.Register<TongitsWinDialog>(store, BuildTongitsWin);
+        DialogKit.Register<GameStartDialog>(store, BuildGameStart);
+    }
+
+    private static GameObject BuildEnd()
+    {
+        var d = DialogKit.Frame<EndDialog>(EndLayout.PanelSize, "Game over", out var frame, closeButton: false);
+        var body = frame.Body;
+        var result = UiKit.Panel("result", body, Place.At(Edge9.Top, Vector2.Zero, EndLayout.ResultSize));
+
+        var win = UiKit.Panel("winItem", result, Place.Fill());
+        UiKit.Picture("rays", win, EndSprites.Rays, Place.Centre(EndLayout.BannerAt + new Vector2(0f, 40f), EndLayout.RaysSize), tint: Look.GoldDeep);
+        UiKit.Picture("crown", win, EndSprites.Crown, Place.Centre(EndLayout.BannerAt + new Vector2(0f, 150f), EndLayout.CrownSize));
+        UiKit.Picture("banner", win, EndSprites.WinBanner, Place.Centre(EndLayout.BannerAt, EndLayout.BannerSize));
+        d.winPar = Confetti(win, Look.GoldLight, Look.Danger.Lighter(0.2f), Look.Teal.Lighter(0.3f));
+        d.winItem = win.GameObject;
+
+        var lose = UiKit.Panel("loseItem", result, Place.Fill());
+        UiKit.Picture("halo", lose, EndSprites.Halo, Place.Centre(EndLayout.BannerAt + new Vector2(0f, 30f), EndLayout.RaysSize), tint: new Color(0.45f, 0.55f, 0.65f, 0.7f));
+        UiKit.Picture("banner", lose, EndSprites.LoseBanner, Place.Centre(EndLayout.BannerAt, EndLayout.BannerSize));
+        d.losePar = TongitsTableScene.Burst(lose, Edge9.Top, new Vector2(0f, -30f), EndSprites.Confetti, new Color(0.55f, 0.66f, 0.78f), 14, 90f, 18f, 1.8f);
+        d.losePar.Gravity = new Vector3(0f, -260f, 0f);
+        d.losePar.DirectionAngle = 270f;
+        d.losePar.SpreadAngle = 60f;
+        d.losePar.ShapeRadius = 300f;
+        d.loseItem = lose.GameObject;
+
+        d.burnedItem = BurnedPanel(result).GameObject;
+        foreach (var item in new[] { d.winItem, d.loseItem, d.burnedItem }) item.SetActive(false);
+
+        d.detailsBtn = UiKit.Button("detailsBtn", body, UiSprites.ButtonTeal, "Details", Place.At(Edge9.Bottom, new Vector2(EndLayout.DetailsX, EndLayout.ButtonsY - EndLayout.DetailsSize.Y / 2f), EndLayout.DetailsSize));
+        d.exitBtn = UiKit.Button("exitBtn", body, UiSprites.ButtonRed, "Leave", Place.At(Edge9.Bottom, new Vector2(EndLayout.ExitX, EndLayout.ButtonsY - EndLayout.ExitSize.Y / 2f), EndLayout.ExitSize));
+        d.continueBtn = UiKit.Button("continueBtn", body, UiSprites.ButtonGold, "Next game", Place.At(Edge9.Bottom, new Vector2(EndLayout.ContinueX, EndLayout.ButtonsY - EndLayout.ContinueSize.Y / 2f), EndLayout.ContinueSize));
+        var countRoot = UiKit.Panel("countDownRoot", d.continueBtn.Transform, Place.At(Edge9.TopRight, EndLayout.CountDownAt, EndLayout.CountDownSize));
+        d.countDownRoot = countRoot;
+        d.countDownItem = TableWidgets.CountDownBadge("countDownItem", countRoot, Place.Fill());
+
+        var group = UiKit.Panel("hitpotRoot", frame.Root, Place.Centre(Vector2.Zero, EndLayout.PotGroupSize));
+        d.hitpotLight = UiKit.Picture("light", group, EndSprites.Rays, Place.Centre(Vector2.Zero, EndLayout.PotLightSize), tint: Look.GoldLight).Transform;
+        d.hitpotCup = UiKit.Picture("cup", group, PotSprites.Cup, Place.Centre(Vector2.Zero, EndLayout.PotCupSize)).Transform;
+        d.hitpotWinPar = Confetti(group, Look.GoldLight, Look.GoldDeep, Color.White);
+        d.hitpotRoot = group;
+        group.GameObject.SetActive(false);
+        return d.GameObject;
+    }
+
+    /// <summary>Confetti bursting up and out and falling, in three colours (the first effect plays its two children with it).</summary>
+    private static ParticleEffect Confetti(Transform parent, Color a, Color b, Color c)
+    {
+        ParticleEffect One(Transform at, Color color, int seed)
+        {
+            var effect = TongitsTableScene.Burst(at, Edge9.Centre, Vector2.Zero, EndSprites.Confetti, color, 22, 620f, 22f, 1.6f);
+            effect.Gravity = new Vector3(0f, -900f, 0f);
+            effect.EndSize = 18f;
+            effect.Seed = seed;
+            return effect;
+        }
+        var first = One(parent, a, 3);
+        One(first.Transform, b, 5);
+        One(first.Transform, c, 7);
+        return first;
+    }
+
+    /// <summary>
+    /// The burned panel: a bomb with a burning fuse shakes and blows up, leaving the scorched "BURNED!" ribbon with
+    /// smoke rising from it.
+    /// </summary>
+    private static RectTransform BurnedPanel(Transform result)
+    {
+        var panel = UiKit.Node("burnedItem", result, Place.Fill(), typeof(EndDialogBurnedItemCtrl));
+        var ctrl = panel.GameObject.GetComponent<EndDialogBurnedItemCtrl>()!;
+        var after = UiKit.Panel("chBgObj", panel, Place.Fill());
+        UiKit.Picture("scorch", after, FightSprites.Scorch, Place.Centre(EndLayout.BannerAt, EndLayout.BannerSize + new Vector2(80f, 120f)));
+        UiKit.Picture("banner", after, EndSprites.BurnedBanner, Place.Centre(EndLayout.BannerAt, EndLayout.BannerSize));
+        var smoke = UiKit.Panel("smoke", after, Place.Centre(EndLayout.BannerAt + new Vector2(0f, 140f), new Vector2(400f, 160f)));
+        foreach (var (x, y, s) in new[] { (-120f, 0f, 120f), (10f, 30f, 150f), (140f, -10f, 110f) })
+            UiKit.Picture("puff", smoke, FightSprites.Smoke, Place.Centre(x, y, s, s));
+        var bomb = UiKit.Picture("boomObj", panel, FightSprites.Bomb, Place.Centre(EndLayout.BannerAt + new Vector2(0f, 20f), EndLayout.BombSize));
+        var fuse = UiKit.Picture("fuse", bomb.Transform, FightSprites.Spark, Place.At(Edge9.TopRight, new Vector2(16f, 16f), new Vector2(70f, 70f)));
+        ctrl.boomObj = bomb.GameObject;
+        ctrl.chBgObj = after.GameObject;
+        ctrl.boomPar = TongitsTableScene.Burst(panel, Edge9.Centre, EndLayout.BannerAt, FightSprites.Spark, new Color(1f, 0.65f, 0.25f), 36, 520f, 46f, 0.8f);
+        ctrl.skeletonGraphic = TongitsTableScene.Skeleton(panel, (FightBurnedAnimaCtrl.WaitBoom, fuse.Transform, 0.25f), (FightBurnedAnimaCtrl.AfterBoom, smoke, 2f));
+        return panel;
+    }
+}

@@ -1,0 +1,206 @@
+using System.Numerics;
+using Engine;
+
+namespace Tongits;
+
+public static partial class TongitsTableScene
+{
+    /// <summary>The design of the seats' fight badges, show-down stamps and hitter marks, and of the pot's cups.</summary>
+    public static class MarkLayout
+    {
+        /// <summary>One fight badge item: a ribbon with its emblem at the inner end.</summary>
+        public static readonly Vector2 BadgeSize = new(300f, 94f), EmblemSize = new(92f, 92f), BombSize = new(100f, 100f);
+
+        /// <summary>A robot's badge under its avatar, from the avatar's outer bottom corner.</summary>
+        public static readonly Vector2 RobotBadgeAt = new(-6f, -30f);
+
+        /// <summary>The human's badge above his avatar, from its top-left corner.</summary>
+        public static readonly Vector2 UserBadgeAt = new(-6f, 24f);
+
+        /// <summary>A show-down stamp, and how far it is turned.</summary>
+        public static readonly Vector2 StampSize = new(210f, 80f);
+
+        /// <summary>The stamps' tilt in degrees.</summary>
+        public const float StampTilt = -8f;
+
+        /// <summary>A robot's stamp below its round-end strip, from its top corner; the human's beside his deadwood badge.</summary>
+        public static readonly Vector2 RobotStampAt = new(34f, -850f), UserStampAt = new(-236f, 598f);
+
+        /// <summary>A seat's hitter mark on its avatar's top corner, and the cup in it.</summary>
+        public static readonly Vector2 HitterMarkSize = new(72f, 72f), HitterCupSize = new(50f, 50f), HitterCountSize = new(40f, 36f);
+
+        /// <summary>The pot's cups left of its plate, and the count on the cup.</summary>
+        public static readonly Vector2 CupsAt = new(-205f, 0f), CupSize = new(68f, 68f), CupCountSize = new(38f, 34f);
+
+        /// <summary>The font size of the badges' words.</summary>
+        public const int BadgeWordSize = 38;
+    }
+
+    private readonly record struct BadgeKind(string Word, string Ribbon, string? Emblem, (Color Top, Color Bottom, Color Edge) Colors);
+
+    private static readonly BadgeKind[] badgeKinds =
+    {
+        new("FIGHT!", FightSprites.FightRibbon, FightSprites.Swords, FightSprites.FightColors),
+        new("CHALLENGE", FightSprites.ChallengeRibbon, FightSprites.Shield, FightSprites.ChallengeColors),
+        new("FOLD", FightSprites.FoldRibbon, FightSprites.Flag, FightSprites.FoldColors),
+        new("BURNED", FightSprites.BurnedRibbon, null, FightSprites.BurnedColors),
+    };
+
+    /// <summary>
+    /// Gives every seat its fight badge, its show-down stamp and its hitter mark, and the pot its cups; run after the
+    /// seats and the top bar are built.
+    /// </summary>
+    private static void BuildMarks(TongitsGameManager ctrl, Transform c)
+    {
+        for (int i = 0; i < ctrl.robots.Count; i++)
+        {
+            var robot = ctrl.robots[i];
+            bool left = i == 0;
+            var corner = left ? Edge9.TopLeft : Edge9.TopRight;
+            float side = left ? 1f : -1f;
+            var icon = (RectTransform)robot.iconRoot!;
+            var badgeAt = new Vector2(MarkLayout.RobotBadgeAt.X * side, -icon.SizeDelta.Y + MarkLayout.RobotBadgeAt.Y);
+            robot.fightFlag = FightFlag(robot.Transform, Place.At(corner, badgeAt, MarkLayout.BadgeSize),
+                left ? FightItemCtrl.FightItemType.Left : FightItemCtrl.FightItemType.Right, emblemLeft: left);
+            robot.fightFlagInShowHandCard = Stamps(c, Place.At(corner, new Vector2(MarkLayout.RobotStampAt.X * side, MarkLayout.RobotStampAt.Y), MarkLayout.StampSize));
+            HitterMark(robot, left ? Edge9.TopRight : Edge9.TopLeft);
+        }
+        var user = ctrl.user!;
+        user.fightFlag = FightFlag(user.Transform, Place.At(Edge9.TopLeft, MarkLayout.UserBadgeAt + new Vector2(0f, MarkLayout.BadgeSize.Y), MarkLayout.BadgeSize),
+            FightItemCtrl.FightItemType.Bottom, emblemLeft: true);
+        user.fightFlagInShowHandCard = Stamps(c, Place.At(Edge9.BottomRight, MarkLayout.UserStampAt, MarkLayout.StampSize));
+        HitterMark(user, Edge9.TopRight);
+        if (ctrl.hitpotCtrl is { } pot) Cups(pot);
+    }
+
+    private static PlayerFightFlag FightFlag(Transform seat, Place place, FightItemCtrl.FightItemType slide, bool emblemLeft)
+    {
+        var root = UiKit.Node("fightFlag", seat, place, typeof(PlayerFightFlag));
+        var flag = root.GameObject.GetComponent<PlayerFightFlag>()!;
+        var items = new FightItemCtrl[badgeKinds.Length];
+        for (int k = 0; k < badgeKinds.Length; k++) items[k] = FightItem(root, badgeKinds[k], slide, emblemLeft, burned: k == 3);
+        (flag.fightItem, flag.challengeItem, flag.foldItem, flag.burnedItem) = (items[0], items[1], items[2], items[3]);
+        return flag;
+    }
+
+    private static FightItemCtrl FightItem(Transform parent, BadgeKind kind, FightItemCtrl.FightItemType slide, bool emblemLeft, bool burned)
+    {
+        var node = UiKit.Node(kind.Word.TrimEnd('!').ToLowerInvariant() + "Item", parent, Place.Centre(Vector2.Zero, MarkLayout.BadgeSize), typeof(FightItemCtrl));
+        var item = node.GameObject.GetComponent<FightItemCtrl>()!;
+        item.type = slide;
+        var emblemEdge = emblemLeft ? Edge9.Left : Edge9.Right;
+        float inward = emblemLeft ? 1f : -1f;
+        if (burned)
+        {
+            // Behind the words, the burnt smear and smoke that the blast leaves.
+            var after = UiKit.Picture("afterBoom", node, FightSprites.Scorch, Place.Fill(-8f));
+            UiKit.Picture("smoke", after.Transform, FightSprites.Smoke, Place.At(emblemEdge, new Vector2(40f * inward, 20f), new Vector2(90f, 90f)));
+        }
+        item.bg = UiKit.Picture("bg", node, kind.Ribbon, Place.Fill());
+        var text = UiKit.Panel("text", node, Place.Fill().Moved(new Vector2(34f * inward, 0f)));
+        UiKit.Label("word", text, kind.Word, Place.Fill(20f), MarkLayout.BadgeWordSize, burned ? Color.FromHex("#FFB35C")!.Value : Color.White, outline: true, fit: true);
+        item.text = text;
+        if (kind.Emblem is { } emblem)
+        {
+            item.ch = UiKit.Picture("ch", node, emblem, Place.At(emblemEdge, new Vector2(-22f * inward, 4f), MarkLayout.EmblemSize));
+            return item;
+        }
+
+        // The burned item: a bomb whose fuse burns until the badge lands, then shakes and blows up.
+        var bomb = UiKit.Picture("boomObj", node, FightSprites.Bomb, Place.At(emblemEdge, new Vector2(-30f * inward, 8f), MarkLayout.BombSize));
+        var fuse = UiKit.Picture("waitBoom", bomb.Transform, FightSprites.Spark, Place.At(Edge9.TopRight, new Vector2(10f, 10f), new Vector2(44f, 44f)));
+        var anima = node.GameObject.AddComponent<FightBurnedAnimaCtrl>();
+        anima.boomObj = bomb.GameObject;
+        anima.boomPar = Burst(node, emblemEdge, new Vector2(20f * inward, 8f), FightSprites.Spark, new Color(1f, 0.7f, 0.3f), 18, 260f);
+        anima.skeletonGraphic = Skeleton(node, (FightBurnedAnimaCtrl.WaitBoom, fuse.Transform, 0.3f), (FightBurnedAnimaCtrl.AfterBoom, node.Find("afterBoom")!, 1.6f));
+        item.customAnimaCtrl = true;
+        item.fightAnimaCtrl = anima;
+        return item;
+    }
+
+    /// <summary>
+    /// A one-shot burst of <paramref name="count"/> particles of <paramref name="sprite"/>, drawn by a
+    /// <see cref="ParticleView"/>, at <paramref name="offset"/> from <paramref name="edge"/> of <paramref name="parent"/>.
+    /// </summary>
+    internal static ParticleEffect Burst(Transform parent, Edge9 edge, Vector2 offset, string sprite, Color color, int count, float speed,
+        float size = 30f, float lifetime = 0.7f, bool loop = false, float rate = 0f)
+    {
+        var node = UiKit.Node("par", parent, Place.At(edge, offset, Vector2.Zero), typeof(ParticleEffect), typeof(ParticleView));
+        var effect = node.GameObject.GetComponent<ParticleEffect>()!;
+        effect.PlayOnEnable = false;
+        effect.Burst = count;
+        effect.MaxParticles = Math.Max(count, (int)(rate * lifetime) + 8);
+        effect.EmissionRate = rate;
+        effect.Looping = loop;
+        effect.Duration = loop ? 1f : 0.1f;
+        effect.Lifetime = lifetime;
+        effect.StartSpeed = speed;
+        effect.StartSize = size;
+        effect.EndSize = size * 0.4f;
+        effect.StartColor = color;
+        node.GameObject.GetComponent<ParticleView>()!.sprite = sprite;
+        return effect;
+    }
+
+    /// <summary>A skeletal view with one clip per pose, drawn by showing the pose of the clip that plays.</summary>
+    internal static SkeletalAnimationView Skeleton(Transform parent, params (string Clip, Transform Pose, float Seconds)[] poses)
+    {
+        var node = UiKit.Node("skeleton", parent, Place.Fill(), typeof(SkeletalAnimationView), typeof(SkeletalPictures));
+        var view = node.GameObject.GetComponent<SkeletalAnimationView>()!;
+        var pictures = node.GameObject.GetComponent<SkeletalPictures>()!;
+        foreach (var (clip, pose, seconds) in poses)
+        {
+            view.AddClip(clip, seconds);
+            pictures.poses.Add((clip, pose));
+            pose.GameObject.SetActive(false);
+        }
+        pictures.view = view;
+        return view;
+    }
+
+    private static PlayerFightFlagInShowHandCard Stamps(Transform c, Place place)
+    {
+        var root = UiKit.Node("fightFlagInShowHandCard", c, place, typeof(PlayerFightFlagInShowHandCard));
+        var marks = root.GameObject.GetComponent<PlayerFightFlagInShowHandCard>()!;
+        var objects = new GameObject[badgeKinds.Length];
+        for (int k = 0; k < badgeKinds.Length; k++)
+        {
+            var kind = badgeKinds[k];
+            var stamp = UiKit.Picture(kind.Word.TrimEnd('!').ToLowerInvariant(), root, FightSprites.Stamp, Place.Fill(), tint: kind.Colors.Top);
+            stamp.Transform.LocalEulerAngles = new Vector3(0f, 0f, MarkLayout.StampTilt);
+            UiKit.Label("word", stamp.Transform, kind.Word, Place.Fill(14f), Look.NameSize, kind.Colors.Top, outline: true, fit: true);
+            objects[k] = stamp.GameObject;
+        }
+        (marks.fightObj, marks.challObj, marks.foldObj, marks.burnedObj) = (objects[0], objects[1], objects[2], objects[3]);
+        marks.Clear();
+        return marks;
+    }
+
+    private static void HitterMark(Player seat, Edge9 corner)
+    {
+        var icon = seat.iconRoot!;
+        var mark = UiKit.Picture("hitterFlag", icon, PotSprites.MarkPlate, Place.At(corner, Vector2.Zero, MarkLayout.HitterMarkSize));
+        // The mark's centre sits on the avatar's corner.
+        var point = Place.Point(corner);
+        ((RectTransform)mark.Transform).Pivot = new Vector2(0.5f);
+        ((RectTransform)mark.Transform).AnchoredPosition = new Vector2(point.X > 0.5f ? -8f : 8f, -8f);
+        UiKit.Picture("cup", mark.Transform, PotSprites.Cup, Place.Centre(new Vector2(0f, 2f), MarkLayout.HitterCupSize));
+        var badge = UiKit.Picture("count", mark.Transform, TableSprites.CountBadge, Place.At(Edge9.BottomRight, new Vector2(10f, -8f), MarkLayout.HitterCountSize));
+        seat.hitterCupCountText = UiKit.Label("text", badge.Transform, "", Place.Fill(), Look.SmallSize, Look.GoldLight, outline: true, fit: true);
+        seat.hitterFlag = mark.GameObject;
+        mark.GameObject.SetActive(false);
+    }
+
+    private static void Cups(HitpotUICtrl pot)
+    {
+        var cups = UiKit.Panel("cups", pot.Transform, Place.At(Edge9.Centre, MarkLayout.CupsAt, MarkLayout.CupSize));
+        var cup1 = UiKit.Picture("cup1", cups, PotSprites.Cup, Place.Centre(Vector2.Zero, MarkLayout.CupSize));
+        var badge = UiKit.Picture("count", cup1.Transform, TableSprites.CountBadge, Place.At(Edge9.BottomRight, new Vector2(10f, -6f), MarkLayout.CupCountSize));
+        pot.cup1Text = UiKit.Label("text", badge.Transform, "", Place.Fill(), Look.SmallSize, Look.GoldLight, outline: true, fit: true);
+        var cup2 = UiKit.Picture("cup2", cups, PotSprites.Cup, Place.Centre(Vector2.Zero, MarkLayout.CupSize));
+        pot.cup1 = cup1.GameObject;
+        pot.cup2 = cup2.GameObject;
+        cup1.GameObject.SetActive(false);
+        cup2.GameObject.SetActive(false);
+    }
+}
