@@ -9,7 +9,7 @@ using Language;
 public sealed record TableWords
 {
     /// <summary>The texts of the current language (index 0 Filipino, any other English).</summary>
-    public static TableWords Current => LanguageService.languageIndex == 0 ? Filipino : English;
+    public static TableWords Current => Of(LanguageService.languageIndex);
 
     /// <summary>The words of a language by index (0 Filipino, any other English).</summary>
     public static TableWords Of(int languageIndex) => languageIndex == 0 ? Filipino : English;
