@@ -8,14 +8,14 @@ using Engine;
 /// </summary>
 public static class EndSprites
 {
-    /// <summary>The win ribbon.</summary>
-    public const string WinBanner = "End/win_banner";
+    /// <summary>The win ribbon, by language index (0 Filipino, 1 English).</summary>
+    public static readonly string[] WinBanner = { "End/win_banner_fil", "End/win_banner_eng" };
 
-    /// <summary>The lose ribbon.</summary>
-    public const string LoseBanner = "End/lose_banner";
+    /// <summary>The lose ribbon, by language index.</summary>
+    public static readonly string[] LoseBanner = { "End/lose_banner_fil", "End/lose_banner_eng" };
 
-    /// <summary>The burned ribbon.</summary>
-    public const string BurnedBanner = "End/burned_banner";
+    /// <summary>The burned ribbon, by language index.</summary>
+    public static readonly string[] BurnedBanner = { "End/burned_banner_fil", "End/burned_banner_eng" };
 
     /// <summary>The Tongits win banner.</summary>
     public const string TongitsBanner = "End/tongits_banner";
@@ -35,8 +35,14 @@ public static class EndSprites
     /// <summary>The game-start ribbon without its words.</summary>
     public const string StartRibbon = "End/start_ribbon";
 
-    /// <summary>The game-start words, one picture each.</summary>
-    public const string StartGame = "End/start_game", StartStart = "End/start_start";
+    /// <summary>The game-start banner's first word, by language index.</summary>
+    public static readonly string[] StartGame = { "End/start_game_fil", "End/start_game_eng" };
+
+    /// <summary>The game-start banner's second word, by language index.</summary>
+    public static readonly string[] StartStart = { "End/start_start_fil", "End/start_start_eng" };
+
+    /// <summary>The picture of <paramref name="byLanguage"/> for the current language.</summary>
+    public static string OfLanguage(string[] byLanguage) => byLanguage[Language.LanguageService.languageIndex == 0 ? 0 : 1];
 
     /// <summary>Three stars above the game-start ribbon.</summary>
     public const string StartStars = "End/start_stars";
@@ -44,8 +50,8 @@ public static class EndSprites
     /// <summary>The game-start emblem: a gold medallion with a spade.</summary>
     public const string Emblem = "End/emblem";
 
-    /// <summary>The words of the result ribbons and banners.</summary>
-    public const string WinWords = "YOU WIN!", LoseWords = "YOU LOSE", BurnedWords = "BURNED!", TongitsWords = "TONGITS!";
+    /// <summary>The Tongits banner's word, said the same in both languages.</summary>
+    public const string TongitsWords = "TONGITS!";
 
     private static readonly (Color Top, Color Bottom, Color Edge, Color Ink) winColors = (Look.GoldLight, Look.GoldDeep, Look.GoldOutline, Color.White),
         loseColors = (Color.FromHex("#8EA3B5")!.Value, Color.FromHex("#4A5E70")!.Value, Color.FromHex("#24323F")!.Value, Color.FromHex("#EEF3F8")!.Value),
@@ -55,9 +61,15 @@ public static class EndSprites
     /// <summary>Registers the pictures with <paramref name="store"/>.</summary>
     public static void Register(ResourceStore store)
     {
-        store.RegisterSprite(WinBanner, 720, 190, p => PaintWordRibbon(p, WinWords, winColors, 84f));
-        store.RegisterSprite(LoseBanner, 720, 190, p => PaintWordRibbon(p, LoseWords, loseColors, 80f));
-        store.RegisterSprite(BurnedBanner, 720, 190, p => PaintWordRibbon(p, BurnedWords, burnedColors, 84f));
+        for (int i = 0; i < 2; i++)
+        {
+            var words = TableWords.Of(i);
+            store.RegisterSprite(WinBanner[i], 720, 190, p => PaintWordRibbon(p, words.WinWords, winColors, 84f));
+            store.RegisterSprite(LoseBanner[i], 720, 190, p => PaintWordRibbon(p, words.LoseWords, loseColors, 80f));
+            store.RegisterSprite(BurnedBanner[i], 720, 190, p => PaintWordRibbon(p, words.BurnedWords, burnedColors, 84f));
+            store.RegisterSprite(StartGame[i], 300, 130, p => PaintWords(p, words.StartFirst, 96f, Color.White, Look.GoldLight));
+            store.RegisterSprite(StartStart[i], 340, 130, p => PaintWords(p, words.StartSecond, 96f, Look.GoldLight, Look.GoldDeep));
+        }
         store.RegisterSprite(TongitsBanner, 860, 220, p => PaintWordRibbon(p, TongitsWords, tongitsColors, 108f));
         store.RegisterSprite(Rays, 384, 384, PaintRays);
         store.RegisterSprite(Confetti, 20, 28, p => p.FillRoundedRect(0, 0, 20, 28, 4, Color.White));
@@ -67,8 +79,6 @@ public static class EndSprites
         });
         store.RegisterSprite(Crown, 96, 80, PaintCrown);
         store.RegisterSprite(StartRibbon, 820, 200, p => PaintWordRibbon(p, "", (Look.Teal.Lighter(0.1f), Look.TealDeep.Darker(0.2f), Look.GoldDeep, Color.White), 0f));
-        store.RegisterSprite(StartGame, 300, 130, p => PaintWords(p, "GAME", 96f, Color.White, Look.GoldLight));
-        store.RegisterSprite(StartStart, 340, 130, p => PaintWords(p, "START", 96f, Look.GoldLight, Look.GoldDeep));
         store.RegisterSprite(StartStars, 300, 90, PaintStars);
         store.RegisterSprite(Emblem, 200, 200, PaintEmblem);
     }
@@ -87,13 +97,20 @@ public static class EndSprites
         p.FillRoundedRect(tail - 14, top - 5, w - 2 * tail + 28, bottom - top + 6, 22, Paint.Vertical(top, bottom, c.Edge.Lighter(0.2f), c.Edge.Darker(0.2f)));
         p.FillRoundedRect(tail - 4, top + 5, w - 2 * tail + 8, bottom - top - 14, 16, Paint.Vertical(top, bottom, c.Top, c.Bottom));
         p.FillRoundedRect(tail + 10, top + 12, w - 2 * tail - 20, (bottom - top) * 0.3f, 10, Color.White.WithAlpha(0.16f));
-        if (words.Length > 0) PaintWords(p, words, size, c.Ink, c.Ink.Darker(0.12f), (top + bottom) / 2f - 6f);
+        if (words.Length > 0) PaintWords(p, words, size, c.Ink, c.Ink.Darker(0.12f), (top + bottom) / 2f - 6f, w - 2 * tail - 40f);
     }
 
-    /// <summary>Words with a thick dark edge, centred across the picture at <paramref name="middle"/> (its middle by default).</summary>
-    private static void PaintWords(IPainter p, string words, float size, Color top, Color bottom, float middle = float.NaN)
+    /// <summary>
+    /// Words with a thick dark edge, centred across the picture at <paramref name="middle"/> (its middle by default),
+    /// made smaller when they would run past <paramref name="room"/> (the picture's width less its edges by default).
+    /// </summary>
+    private static void PaintWords(IPainter p, string words, float size, Color top, Color bottom, float middle = float.NaN, float room = float.NaN)
     {
-        float w = p.Width, line = p.Fonts.LineHeight(size);
+        float w = p.Width;
+        if (float.IsNaN(room)) room = w - 24f;
+        float width = p.Fonts.MeasureWidth(words, size);
+        if (width > room) size *= room / width;
+        float line = p.Fonts.LineHeight(size);
         float y = (float.IsNaN(middle) ? p.Height / 2f : middle) - line / 2f;
         var edge = new Color(0.12f, 0.07f, 0.03f, 0.9f);
         for (int k = 0; k < 12; k++)

@@ -26,7 +26,10 @@ public sealed record TableTexts(
     (string Tab, string Text)[] Pages)
 {
     /// <summary>The texts of the current language (index 0 Filipino, any other English).</summary>
-    public static TableTexts Current => LanguageService.languageIndex == 0 ? Filipino : English;
+    public static TableTexts Current => Of(LanguageService.languageIndex);
+
+    /// <summary>The texts of a language by index (0 Filipino, any other English).</summary>
+    public static TableTexts Of(int languageIndex) => languageIndex == 0 ? Filipino : English;
 
     /// <summary>The English texts.</summary>
     public static readonly TableTexts English = new(

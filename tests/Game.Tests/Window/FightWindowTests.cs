@@ -29,7 +29,7 @@ public class FightWindowTests
     /// points) and, unless null, has exposed <paramref name="userMeld"/>; the first robot (13 points) has exposed
     /// Ks Kh Kc, the second (16 points) 7s 7h 7d unless <paramref name="secondExposes"/> is off.
     /// </summary>
-    private static TongitsGameManager Position(GameWindow window, TongitsMode mode, string mine, string? userMeld, bool secondExposes)
+    internal static TongitsGameManager Position(GameWindow window, TongitsMode mode, string mine, string? userMeld, bool secondExposes)
     {
         var ctrl = ArrangedTable.Open(window, mode);
         var user = ctrl.user!;
@@ -68,7 +68,7 @@ public class FightWindowTests
     }
 
     /// <summary>The first robot calls a fight at the start of its turn.</summary>
-    private static void FirstRobotCalls(TongitsGameManager ctrl)
+    internal static void FirstRobotCalls(TongitsGameManager ctrl)
     {
         ctrl.ChangeState<PlayState>();
         var play = ctrl.GetState<PlayState>();

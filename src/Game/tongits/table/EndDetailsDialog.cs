@@ -14,6 +14,18 @@ public class EndDetailsDialog : TemplateDialog
     /// <summary>The second robot's row.</summary>
     public EndPlayerItem? robotItem2;
 
+    /// <summary>The labels of the payment lines, in the rows' amount order.</summary>
+    public Engine.Text[] lineLabels = System.Array.Empty<Engine.Text>();
+
+    /// <summary>Takes the title and line labels of the current language.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        var words = TableWords.Current;
+        TableDialogs.SetTitle(this, words.GameDetails);
+        for (int i = 0; i < lineLabels.Length && i < words.DetailLines.Length; i++) lineLabels[i].Content = words.DetailLines[i];
+    }
+
     /// <summary>Fills the three rows from the settlement of the human, the first and the second robot at the table's stake.</summary>
     public void Init(GameEndHelpPara userData, GameEndHelpPara robot1Data, GameEndHelpPara robot2Data)
     {

@@ -60,6 +60,9 @@ public partial class EndDialog : TemplateDialog
     /// <summary>The result shown.</summary>
     public EndType type;
 
+    /// <summary>The win, lose and burned ribbons, painted in each language.</summary>
+    public Image? winBanner, loseBanner, burnedBanner;
+
     /// <summary>The details button: the per-seat breakdown.</summary>
     public Button? detailsBtn;
 
@@ -90,10 +93,18 @@ public partial class EndDialog : TemplateDialog
 
     private static SoundManager? Sound => KestTienLenPokeGame.getInstance()?.soundCenter;
 
-    /// <summary>Hears "OnHitPot" as its only listener, and binds its buttons.</summary>
+    /// <summary>Takes the words and ribbons of the current language, hears "OnHitPot" as its only listener, and binds its buttons.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
+        var words = TableWords.Current;
+        TableDialogs.SetTitle(this, words.GameOver);
+        TableDialogs.SetLabel(detailsBtn, words.Details);
+        TableDialogs.SetLabel(exitBtn, words.Leave);
+        TableDialogs.SetLabel(continueBtn, words.NextGame);
+        EndDialogTemplates.ShowPicture(winBanner, EndSprites.WinBanner);
+        EndDialogTemplates.ShowPicture(loseBanner, EndSprites.LoseBanner);
+        EndDialogTemplates.ShowPicture(burnedBanner, EndSprites.BurnedBanner);
         onHitPot = OnHitPot;
         EventManager.ResetListening(HitpotUICtrl.HitPotEvent, onHitPot);
         detailsBtn?.OnClick.AddListener(OnDetailsBtn);

@@ -17,24 +17,25 @@ public static partial class EndDialogTemplates
         /// <summary>A seat's avatar and its crown.</summary>
         public static readonly Vector2 AvatarSize = new(132f, 132f), CrownSize = new(70f, 58f), WinPillSize = new(120f, 44f);
 
-        /// <summary>The names of the lines, in the rows' amount order.</summary>
-        public static readonly string[] Lines = { "Normal win", "Tongits", "Secret melds", "Bonus cards", "Burned players", "Challengers", "Total" };
+        /// <summary>The number of payment lines: normal win, Tongits, secret melds, bonus cards, burned players, challengers, total.</summary>
+        public const int LineCount = 7;
     }
 
     private static GameObject BuildDetails()
     {
-        var d = DialogKit.Frame<EndDetailsDialog>(DetailsLayout.PanelSize, "Game details", out var frame, bgClickClose: true);
+        var d = DialogKit.Frame<EndDetailsDialog>(DetailsLayout.PanelSize, "", out var frame, bgClickClose: true);
         var body = frame.Body;
         float width = DetailsLayout.LabelWidth + 3 * DetailsLayout.SeatWidth;
-        var table = UiKit.Panel("table", body, Place.At(Edge9.Top, new Vector2(0f, -6f), new Vector2(width, DetailsLayout.HeaderHeight + DetailsLayout.Lines.Length * DetailsLayout.LineHeight)));
+        var table = UiKit.Panel("table", body, Place.At(Edge9.Top, new Vector2(0f, -6f), new Vector2(width, DetailsLayout.HeaderHeight + DetailsLayout.LineCount * DetailsLayout.LineHeight)));
 
-        for (int line = 0; line < DetailsLayout.Lines.Length; line++)
+        d.lineLabels = new Text[DetailsLayout.LineCount];
+        for (int line = 0; line < DetailsLayout.LineCount; line++)
         {
-            bool last = line == DetailsLayout.Lines.Length - 1;
+            bool last = line == DetailsLayout.LineCount - 1;
             float y = -DetailsLayout.HeaderHeight - line * DetailsLayout.LineHeight;
             var band = UiKit.Picture("line" + line, table, UiSprites.Pill, Place.At(Edge9.Top, new Vector2(0f, y), new Vector2(width, DetailsLayout.LineHeight - 8f)),
                 tint: last ? Look.Gold.WithAlpha(0.28f) : Look.Ink.WithAlpha(line % 2 == 0 ? 0.07f : 0.03f));
-            UiKit.Label("label", band.Transform, DetailsLayout.Lines[line], Place.At(Edge9.Left, new Vector2(24f, 0f), new Vector2(DetailsLayout.LabelWidth - 30f, 60f)),
+            d.lineLabels[line] = UiKit.Label("label", band.Transform, "", Place.At(Edge9.Left, new Vector2(24f, 0f), new Vector2(DetailsLayout.LabelWidth - 30f, 60f)),
                 last ? Look.ButtonSize : Look.BodySize, Look.Ink, align: TextAnchor.MiddleLeft, fit: true);
         }
 
@@ -50,7 +51,7 @@ public static partial class EndDialogTemplates
 
     private static EndPlayerItem SeatColumn(Transform table, int seat, float x)
     {
-        float height = DetailsLayout.HeaderHeight + DetailsLayout.Lines.Length * DetailsLayout.LineHeight;
+        float height = DetailsLayout.HeaderHeight + DetailsLayout.LineCount * DetailsLayout.LineHeight;
         var column = UiKit.Node("seat" + seat, table, Place.At(Edge9.Top, new Vector2(x, 0f), new Vector2(DetailsLayout.SeatWidth, height)), typeof(EndPlayerItem));
         var item = column.GameObject.GetComponent<EndPlayerItem>()!;
         var avatarAt = new Vector2(0f, -42f);
@@ -62,7 +63,7 @@ public static partial class EndDialogTemplates
         item.winFlag1.Transform.LocalEulerAngles = new Vector3(0f, 0f, -18f);
         item.playerName = UiKit.Label("name", column, "", Place.At(Edge9.Top, new Vector2(0f, -186f), new Vector2(DetailsLayout.SeatWidth - 12f, 48f)), Look.NameSize, Look.Ink, fit: true);
 
-        var amounts = new Text[DetailsLayout.Lines.Length];
+        var amounts = new Text[DetailsLayout.LineCount];
         for (int line = 0; line < amounts.Length; line++)
         {
             bool last = line == amounts.Length - 1;

@@ -102,8 +102,8 @@ public static partial class EndDialogTemplates
         d.iconAnima = anima;
 
         d.image1 = UiKit.Picture("image1", group, EndSprites.StartRibbon, Place.Centre(StartLayout.RibbonAt, StartLayout.RibbonSize));
-        d.image2 = UiKit.Picture("image2", group, EndSprites.StartGame, Place.Centre(StartLayout.GameAt, StartLayout.GameSize));
-        d.image3 = UiKit.Picture("image3", group, EndSprites.StartStart, Place.Centre(StartLayout.StartAt, StartLayout.StartSize));
+        d.image2 = UiKit.Picture("image2", group, EndSprites.OfLanguage(EndSprites.StartGame), Place.Centre(StartLayout.GameAt, StartLayout.GameSize));
+        d.image3 = UiKit.Picture("image3", group, EndSprites.OfLanguage(EndSprites.StartStart), Place.Centre(StartLayout.StartAt, StartLayout.StartSize));
         d.image4 = UiKit.Picture("image4", group, EndSprites.StartStars, Place.Centre(StartLayout.StarsAt, StartLayout.StarsSize));
         return d.GameObject;
     }

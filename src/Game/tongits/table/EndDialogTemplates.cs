@@ -45,20 +45,20 @@ public static partial class EndDialogTemplates
 
     private static GameObject BuildEnd()
     {
-        var d = DialogKit.Frame<EndDialog>(EndLayout.PanelSize, "Game over", out var frame, closeButton: false);
+        var d = DialogKit.Frame<EndDialog>(EndLayout.PanelSize, "", out var frame, closeButton: false);
         var body = frame.Body;
         var result = UiKit.Panel("result", body, Place.At(Edge9.Top, Vector2.Zero, EndLayout.ResultSize));
 
         var win = UiKit.Panel("winItem", result, Place.Fill());
         UiKit.Picture("rays", win, EndSprites.Rays, Place.Centre(EndLayout.BannerAt + new Vector2(0f, 40f), EndLayout.RaysSize), tint: Look.GoldDeep);
         UiKit.Picture("crown", win, EndSprites.Crown, Place.Centre(EndLayout.BannerAt + new Vector2(0f, 150f), EndLayout.CrownSize));
-        UiKit.Picture("banner", win, EndSprites.WinBanner, Place.Centre(EndLayout.BannerAt, EndLayout.BannerSize));
+        d.winBanner = UiKit.Picture("banner", win, EndSprites.OfLanguage(EndSprites.WinBanner), Place.Centre(EndLayout.BannerAt, EndLayout.BannerSize));
         d.winPar = Confetti(win, Look.GoldLight, Look.Danger.Lighter(0.2f), Look.Teal.Lighter(0.3f));
         d.winItem = win.GameObject;
 
         var lose = UiKit.Panel("loseItem", result, Place.Fill());
         UiKit.Picture("halo", lose, EndSprites.Halo, Place.Centre(EndLayout.BannerAt + new Vector2(0f, 30f), EndLayout.RaysSize), tint: new Color(0.45f, 0.55f, 0.65f, 0.7f));
-        UiKit.Picture("banner", lose, EndSprites.LoseBanner, Place.Centre(EndLayout.BannerAt, EndLayout.BannerSize));
+        d.loseBanner = UiKit.Picture("banner", lose, EndSprites.OfLanguage(EndSprites.LoseBanner), Place.Centre(EndLayout.BannerAt, EndLayout.BannerSize));
         d.losePar = TongitsTableScene.Burst(lose, Edge9.Top, new Vector2(0f, -30f), EndSprites.Confetti, new Color(0.55f, 0.66f, 0.78f), 14, 90f, 18f, 1.8f);
         d.losePar.Gravity = new Vector3(0f, -260f, 0f);
         d.losePar.DirectionAngle = 270f;
@@ -66,12 +66,12 @@ public static partial class EndDialogTemplates
         d.losePar.ShapeRadius = 300f;
         d.loseItem = lose.GameObject;
 
-        d.burnedItem = BurnedPanel(result).GameObject;
+        d.burnedItem = BurnedPanel(result, out d.burnedBanner).GameObject;
         foreach (var item in new[] { d.winItem, d.loseItem, d.burnedItem }) item.SetActive(false);
 
-        d.detailsBtn = UiKit.Button("detailsBtn", body, UiSprites.ButtonTeal, "Details", Place.At(Edge9.Bottom, new Vector2(EndLayout.DetailsX, EndLayout.ButtonsY - EndLayout.DetailsSize.Y / 2f), EndLayout.DetailsSize));
-        d.exitBtn = UiKit.Button("exitBtn", body, UiSprites.ButtonRed, "Leave", Place.At(Edge9.Bottom, new Vector2(EndLayout.ExitX, EndLayout.ButtonsY - EndLayout.ExitSize.Y / 2f), EndLayout.ExitSize));
-        d.continueBtn = UiKit.Button("continueBtn", body, UiSprites.ButtonGold, "Next game", Place.At(Edge9.Bottom, new Vector2(EndLayout.ContinueX, EndLayout.ButtonsY - EndLayout.ContinueSize.Y / 2f), EndLayout.ContinueSize));
+        d.detailsBtn = UiKit.Button("detailsBtn", body, UiSprites.ButtonTeal, "", Place.At(Edge9.Bottom, new Vector2(EndLayout.DetailsX, EndLayout.ButtonsY - EndLayout.DetailsSize.Y / 2f), EndLayout.DetailsSize));
+        d.exitBtn = UiKit.Button("exitBtn", body, UiSprites.ButtonRed, "", Place.At(Edge9.Bottom, new Vector2(EndLayout.ExitX, EndLayout.ButtonsY - EndLayout.ExitSize.Y / 2f), EndLayout.ExitSize));
+        d.continueBtn = UiKit.Button("continueBtn", body, UiSprites.ButtonGold, "", Place.At(Edge9.Bottom, new Vector2(EndLayout.ContinueX, EndLayout.ButtonsY - EndLayout.ContinueSize.Y / 2f), EndLayout.ContinueSize));
         var countRoot = UiKit.Panel("countDownRoot", d.continueBtn.Transform, Place.At(Edge9.TopRight, EndLayout.CountDownAt, EndLayout.CountDownSize));
         d.countDownRoot = countRoot;
         d.countDownItem = TableWidgets.CountDownBadge("countDownItem", countRoot, Place.Fill());
@@ -83,6 +83,15 @@ public static partial class EndDialogTemplates
         d.hitpotRoot = group;
         group.GameObject.SetActive(false);
         return d.GameObject;
+    }
+
+    /// <summary>
+    /// Shows on <paramref name="image"/> the picture of the current language among <paramref name="byLanguage"/>: the
+    /// dialogs are made from templates built once, so each copy takes its language's painted words when it is made.
+    /// </summary>
+    internal static void ShowPicture(Image? image, string[] byLanguage)
+    {
+        if (image != null) image.Sprite = Resources.Load<Sprite>(EndSprites.OfLanguage(byLanguage));
     }
 
     /// <summary>Confetti bursting up and out and falling, in three colours (the first effect plays its two children with it).</summary>
@@ -106,13 +115,13 @@ public static partial class EndDialogTemplates
     /// The burned panel: a bomb with a burning fuse shakes and blows up, leaving the scorched "BURNED!" ribbon with
     /// smoke rising from it.
     /// </summary>
-    private static RectTransform BurnedPanel(Transform result)
+    private static RectTransform BurnedPanel(Transform result, out Image banner)
     {
         var panel = UiKit.Node("burnedItem", result, Place.Fill(), typeof(EndDialogBurnedItemCtrl));
         var ctrl = panel.GameObject.GetComponent<EndDialogBurnedItemCtrl>()!;
         var after = UiKit.Panel("chBgObj", panel, Place.Fill());
         UiKit.Picture("scorch", after, FightSprites.Scorch, Place.Centre(EndLayout.BannerAt, EndLayout.BannerSize + new Vector2(80f, 120f)));
-        UiKit.Picture("banner", after, EndSprites.BurnedBanner, Place.Centre(EndLayout.BannerAt, EndLayout.BannerSize));
+        banner = UiKit.Picture("banner", after, EndSprites.OfLanguage(EndSprites.BurnedBanner), Place.Centre(EndLayout.BannerAt, EndLayout.BannerSize));
         var smoke = UiKit.Panel("smoke", after, Place.Centre(EndLayout.BannerAt + new Vector2(0f, 140f), new Vector2(400f, 160f)));
         foreach (var (x, y, s) in new[] { (-120f, 0f, 120f), (10f, 30f, 150f), (140f, -10f, 110f) })
             UiKit.Picture("puff", smoke, FightSprites.Smoke, Place.Centre(x, y, s, s));

@@ -36,6 +36,14 @@ public class GameStartDialog : TemplateDialog
 
     private Sequence? sequence;
 
+    /// <summary>Takes the banner's words of the current language.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        EndDialogTemplates.ShowPicture(image2, EndSprites.StartGame);
+        EndDialogTemplates.ShowPicture(image3, EndSprites.StartStart);
+    }
+
     private IEnumerable<Image> Pictures()
     {
         foreach (var image in new[] { image1, image2, image3, image4, light })

@@ -58,10 +58,11 @@ public partial class TongitsGameManager
         central?.soundCenter?.playBGM(string.Format(CultureInfo.InvariantCulture, "game_bgm{0}", UniformRandom.Range(1, 3)));
     }
 
-    /// <summary>The top bar's label: the mode and the stake, "Normal · Bet 2K".</summary>
+    /// <summary>The top bar's label: the mode and the stake, "Normal · Bet 2K" (in Filipino "Normal · Taya 2K").</summary>
     public void ShowStake()
     {
-        if (stakeText != null) stakeText.Content = $"{tongitsMode} \u00b7 Bet {KestTienLenPokeGame.getShotStrForChips(bet)}";
+        if (stakeText != null)
+            stakeText.Content = string.Format(CultureInfo.InvariantCulture, TableWords.Current.StakeFormat, tongitsMode, KestTienLenPokeGame.getShotStrForChips(bet));
     }
 
     /// <summary>Starts a visit in Normal mode.</summary>

@@ -36,14 +36,16 @@ public static partial class TongitsTableScene
         public const int BadgeWordSize = 38;
     }
 
-    private readonly record struct BadgeKind(string Word, string Ribbon, string? Emblem, (Color Top, Color Bottom, Color Edge) Colors);
+    /// <summary>A kind of fight badge: its objects' name, its ribbon, emblem and colours; its word is the language's.</summary>
+    private readonly record struct BadgeKind(string Name, string Ribbon, string? Emblem, (Color Top, Color Bottom, Color Edge) Colors);
 
+    // In the order of the badge words of TableWords.FightBadges.
     private static readonly BadgeKind[] badgeKinds =
     {
-        new("FIGHT!", FightSprites.FightRibbon, FightSprites.Swords, FightSprites.FightColors),
-        new("CHALLENGE", FightSprites.ChallengeRibbon, FightSprites.Shield, FightSprites.ChallengeColors),
-        new("FOLD", FightSprites.FoldRibbon, FightSprites.Flag, FightSprites.FoldColors),
-        new("BURNED", FightSprites.BurnedRibbon, null, FightSprites.BurnedColors),
+        new("fight", FightSprites.FightRibbon, FightSprites.Swords, FightSprites.FightColors),
+        new("challenge", FightSprites.ChallengeRibbon, FightSprites.Shield, FightSprites.ChallengeColors),
+        new("fold", FightSprites.FoldRibbon, FightSprites.Flag, FightSprites.FoldColors),
+        new("burned", FightSprites.BurnedRibbon, null, FightSprites.BurnedColors),
     };
 
     /// <summary>
@@ -78,14 +80,15 @@ public static partial class TongitsTableScene
         var root = UiKit.Node("fightFlag", seat, place, typeof(PlayerFightFlag));
         var flag = root.GameObject.GetComponent<PlayerFightFlag>()!;
         var items = new FightItemCtrl[badgeKinds.Length];
-        for (int k = 0; k < badgeKinds.Length; k++) items[k] = FightItem(root, badgeKinds[k], slide, emblemLeft, burned: k == 3);
+        var words = TableWords.Current.FightBadges;
+        for (int k = 0; k < badgeKinds.Length; k++) items[k] = FightItem(root, badgeKinds[k], words[k], slide, emblemLeft, burned: k == 3);
         (flag.fightItem, flag.challengeItem, flag.foldItem, flag.burnedItem) = (items[0], items[1], items[2], items[3]);
         return flag;
     }
 
-    private static FightItemCtrl FightItem(Transform parent, BadgeKind kind, FightItemCtrl.FightItemType slide, bool emblemLeft, bool burned)
+    private static FightItemCtrl FightItem(Transform parent, BadgeKind kind, string word, FightItemCtrl.FightItemType slide, bool emblemLeft, bool burned)
     {
-        var node = UiKit.Node(kind.Word.TrimEnd('!').ToLowerInvariant() + "Item", parent, Place.Centre(Vector2.Zero, MarkLayout.BadgeSize), typeof(FightItemCtrl));
+        var node = UiKit.Node(kind.Name + "Item", parent, Place.Centre(Vector2.Zero, MarkLayout.BadgeSize), typeof(FightItemCtrl));
         var item = node.GameObject.GetComponent<FightItemCtrl>()!;
         item.type = slide;
         var emblemEdge = emblemLeft ? Edge9.Left : Edge9.Right;
@@ -98,7 +101,7 @@ public static partial class TongitsTableScene
         }
         item.bg = UiKit.Picture("bg", node, kind.Ribbon, Place.Fill());
         var text = UiKit.Panel("text", node, Place.Fill().Moved(new Vector2(34f * inward, 0f)));
-        UiKit.Label("word", text, kind.Word, Place.Fill(20f), MarkLayout.BadgeWordSize, burned ? Color.FromHex("#FFB35C")!.Value : Color.White, outline: true, fit: true);
+        UiKit.Label("word", text, word, Place.Fill(20f), MarkLayout.BadgeWordSize, burned ? Color.FromHex("#FFB35C")!.Value : Color.White, outline: true, fit: true);
         item.text = text;
         if (kind.Emblem is { } emblem)
         {
@@ -163,12 +166,13 @@ public static partial class TongitsTableScene
         var root = UiKit.Node("fightFlagInShowHandCard", c, place, typeof(PlayerFightFlagInShowHandCard));
         var marks = root.GameObject.GetComponent<PlayerFightFlagInShowHandCard>()!;
         var objects = new GameObject[badgeKinds.Length];
+        var words = TableWords.Current.FightBadges;
         for (int k = 0; k < badgeKinds.Length; k++)
         {
             var kind = badgeKinds[k];
-            var stamp = UiKit.Picture(kind.Word.TrimEnd('!').ToLowerInvariant(), root, FightSprites.Stamp, Place.Fill(), tint: kind.Colors.Top);
+            var stamp = UiKit.Picture(kind.Name, root, FightSprites.Stamp, Place.Fill(), tint: kind.Colors.Top);
             stamp.Transform.LocalEulerAngles = new Vector3(0f, 0f, MarkLayout.StampTilt);
-            UiKit.Label("word", stamp.Transform, kind.Word, Place.Fill(14f), Look.NameSize, kind.Colors.Top, outline: true, fit: true);
+            UiKit.Label("word", stamp.Transform, words[k], Place.Fill(14f), Look.NameSize, kind.Colors.Top, outline: true, fit: true);
             objects[k] = stamp.GameObject;
         }
         (marks.fightObj, marks.challObj, marks.foldObj, marks.burnedObj) = (objects[0], objects[1], objects[2], objects[3]);

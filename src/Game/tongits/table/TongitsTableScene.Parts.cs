@@ -12,9 +12,10 @@ public static partial class TongitsTableScene
         var seatAt = new Vector2(Layout.SeatAt.X * side, Layout.SeatAt.Y);
         var seat = UiKit.Node(name, c, Place.At(corner, seatAt, Layout.SeatSize), typeof(Robot), typeof(RobotCardList));
         var robot = seat.GameObject.GetComponent<Robot>()!;
-        SeatViews(robot, seat, corner, Layout.IconSize, !left, "Drawing", "Playing");
+        var words = TableWords.Current;
+        SeatViews(robot, seat, corner, Layout.IconSize, !left, words.Drawing, words.Playing);
         var empty = UiKit.Picture("kickFlag", seat, SeatSprites.EmptySeat, Place.At(corner, Vector2.Zero, Layout.IconSize));
-        UiKit.Label("text", empty.Transform, "Waiting", Place.At(Edge9.Bottom, new Vector2(0f, -34f), new Vector2(200f, 40f)), Look.SmallSize, outline: true);
+        UiKit.Label("text", empty.Transform, words.Waiting, Place.At(Edge9.Bottom, new Vector2(0f, -34f), new Vector2(200f, 40f)), Look.SmallSize, outline: true);
         robot.kickFlag = empty.GameObject;
 
         var stack = UiKit.Panel("cards", seat, Place.At(corner, new Vector2(Layout.StackAt.X * side, Layout.StackAt.Y) - new Vector2(Layout.Card.X * side, -Layout.Card.Y) * Layout.StackScale / 2f, Layout.Card));
@@ -67,7 +68,7 @@ public static partial class TongitsTableScene
         pile.selfBtn = Surface("surface", pileObj, TableSprites.Area, Place.Fill(-6f));
         pile.cardRoot = UiKit.Panel("cards", pileObj, Place.Fill());
         pile.canTouchFlag = UiKit.Picture("canTouch", pileObj, TableSprites.Marker, Place.Fill(-10f)).GameObject;
-        pile.btn = UiKit.Button("showAll", c, UiSprites.ButtonTeal, "Discards", Place.Centre(Layout.ShowAllAt, Layout.ShowAllSize), labelSize: Look.SmallSize);
+        pile.btn = UiKit.Button("showAll", c, UiSprites.ButtonTeal, TableTexts.Current.Discards, Place.Centre(Layout.ShowAllAt, Layout.ShowAllSize), labelSize: Look.SmallSize);
         ctrl.cribCardPlace = pile;
     }
 
@@ -83,7 +84,8 @@ public static partial class TongitsTableScene
 
         var seat = UiKit.Node("User", c, Place.At(Edge9.BottomLeft, Layout.UserSeatAt, Layout.UserSeatSize), typeof(User));
         var user = seat.GameObject.GetComponent<User>()!;
-        SeatViews(user, seat, Edge9.TopLeft, Layout.UserIconSize, false, "Your draw", "Your play");
+        var words = TableWords.Current;
+        SeatViews(user, seat, Edge9.TopLeft, Layout.UserIconSize, false, words.YourDraw, words.YourPlay);
 
         var handObj = UiKit.Node("UserHand", c, Place.At(Edge9.Bottom, Layout.HandAt - new Vector2(0f, Layout.HandSize.Y * Layout.HandScale / 2f), Layout.HandSize), userHand, typeof(HandFan));
         handObj.LocalScale = new Vector3(Layout.HandScale);
@@ -96,7 +98,7 @@ public static partial class TongitsTableScene
         var scoreAt = UiKit.Panel("ScoreRoot", c, Place.At(Edge9.BottomRight, Layout.ScoreAt, Layout.ScoreSize));
         var score = UiKit.Node("Score", scoreAt, Place.Fill(), typeof(UserScoreShow));
         UiKit.Picture("badge", score, SeatSprites.Plate, Place.Fill());
-        UiKit.Label("caption", score, "Deadwood", Place.At(Edge9.Top, new Vector2(0f, -4f), new Vector2(190f, 30f)), Look.SmallSize, Look.GoldLight);
+        UiKit.Label("caption", score, words.Deadwood, Place.At(Edge9.Top, new Vector2(0f, -4f), new Vector2(190f, 30f)), Look.SmallSize, Look.GoldLight);
         var scoreShow = score.GameObject.GetComponent<UserScoreShow>()!;
         scoreShow.text = UiKit.Label("text", score, "", Place.At(Edge9.Bottom, new Vector2(0f, 2f), new Vector2(190f, 50f)), Look.BodySize, outline: true);
         hand.scoreShow = scoreShow;
@@ -120,14 +122,14 @@ public static partial class TongitsTableScene
         var smeld = badges.GameObject.AddComponent<SMeldHintManager>();
         smeld.root = badges;
         smeld.template = Badge(badges, "smeld", "4+");
-        smeld.jokerTemplate = Badge(badges, "jokerMeld", "Joker");
+        smeld.jokerTemplate = Badge(badges, "jokerMeld", TableWords.Current.JokerMeld);
         ctrl.sMeldHintManager = smeld;
 
         var sagasa = badges.GameObject.AddComponent<SagasaHintManager>();
         sagasa.root = badges;
         var label = UiKit.Node("sagasa", badges, Place.Centre(Vector2.Zero, new Vector2(220f, 72f)), typeof(SagasaHintItem));
         UiKit.Picture("pill", label, TableSprites.Badge, Place.Fill());
-        UiKit.Label("text", label, "Sagasa!", Place.Fill(), Look.NameSize, Look.GoldOutline);
+        UiKit.Label("text", label, TableWords.Current.Sagasa, Place.Fill(), Look.NameSize, Look.GoldOutline);
         sagasa.sagasatemplate = label.GameObject.GetComponent<SagasaHintItem>();
         ctrl.sagasaHintManager = sagasa;
     }
@@ -151,16 +153,17 @@ public static partial class TongitsTableScene
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
         Button Action(string name, string sprite, string label) => UiKit.Button(name, row, sprite, label, Place.Centre(Vector2.Zero, Layout.ButtonSize));
-        ctrl.sortBtn = Action("sortBtn", UiSprites.ButtonTeal, "Sort");
-        ctrl.chowBtn = Action("chowBtn", UiSprites.ButtonGold, "Chow");
-        ctrl.dropBtn = Action("dropBtn", UiSprites.ButtonGold, "Drop");
-        ctrl.sapawBtn = Action("sapawBtn", UiSprites.ButtonGold, "Sapaw");
-        ctrl.dumpBtn = Action("dumpBtn", UiSprites.ButtonGold, "Dump");
-        ctrl.tongitsBtn = Action("tongitsBtn", UiSprites.ButtonGold, "Tongits");
-        ctrl.fightBtn = Action("fightBtn", UiSprites.ButtonRed, "Fight");
-        ctrl.challengeBtn = Action("challengeBtn", UiSprites.ButtonRed, "Challenge");
-        ctrl.foldBtn = Action("foldBtn", UiSprites.ButtonTeal, "Fold");
-        ctrl.burnedBtn = Action("burnedBtn", UiSprites.ButtonRed, "Burned");
+        var words = TableWords.Current;
+        ctrl.sortBtn = Action("sortBtn", UiSprites.ButtonTeal, words.Sort);
+        ctrl.chowBtn = Action("chowBtn", UiSprites.ButtonGold, words.Chow);
+        ctrl.dropBtn = Action("dropBtn", UiSprites.ButtonGold, words.Drop);
+        ctrl.sapawBtn = Action("sapawBtn", UiSprites.ButtonGold, words.Sapaw);
+        ctrl.dumpBtn = Action("dumpBtn", UiSprites.ButtonGold, words.Dump);
+        ctrl.tongitsBtn = Action("tongitsBtn", UiSprites.ButtonGold, words.Tongits);
+        ctrl.fightBtn = Action("fightBtn", UiSprites.ButtonRed, words.Fight);
+        ctrl.challengeBtn = Action("challengeBtn", UiSprites.ButtonRed, words.Challenge);
+        ctrl.foldBtn = Action("foldBtn", UiSprites.ButtonTeal, words.Fold);
+        ctrl.burnedBtn = Action("burnedBtn", UiSprites.ButtonRed, words.Burned);
     }
 
     private static void BuildTopBar(TongitsGameManager ctrl, Transform c)
