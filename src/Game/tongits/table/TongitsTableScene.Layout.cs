@@ -62,6 +62,12 @@ public static partial class TongitsTableScene
         /// <summary>The draw and play labels under an avatar, clear of the turn ring's seconds.</summary>
         public static readonly Vector2 ActLabelAt = new(0f, -84f), ActLabelSize = new(160f, 44f);
 
+        /// <summary>The gap between the human's chips and his draw and play labels, which sit on the chips' line.</summary>
+        public const float ActLabelGap = 20f;
+
+        /// <summary>The width of a seat's chips plate.</summary>
+        public const float ChipsWidth = 220f;
+
         /// <summary>A chip pop-up above a seat's avatar, shifted towards the middle of the screen so it stays on it.</summary>
         public static readonly Vector2 PopUpAt = new(0f, 70f), PopUpSize = new(300f, 64f);
 

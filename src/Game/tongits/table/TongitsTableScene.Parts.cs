@@ -85,7 +85,7 @@ public static partial class TongitsTableScene
         var seat = UiKit.Node("User", c, Place.At(Edge9.BottomLeft, Layout.UserSeatAt, Layout.UserSeatSize), typeof(User));
         var user = seat.GameObject.GetComponent<User>()!;
         var words = TableWords.Current;
-        SeatViews(user, seat, Edge9.TopLeft, Layout.UserIconSize, false, words.YourDraw, words.YourPlay);
+        SeatViews(user, seat, Edge9.TopLeft, Layout.UserIconSize, false, words.YourDraw, words.YourPlay, labelBesideChips: true);
 
         var handObj = UiKit.Node("UserHand", c, Place.At(Edge9.Bottom, Layout.HandAt - new Vector2(0f, Layout.HandSize.Y * Layout.HandScale / 2f), Layout.HandSize), userHand, typeof(HandFan));
         handObj.LocalScale = new Vector3(Layout.HandScale);

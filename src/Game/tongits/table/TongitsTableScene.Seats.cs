@@ -11,7 +11,7 @@ public static partial class TongitsTableScene
     /// <paramref name="mirror"/>), the draw and play labels under it and the chip pop-up above it; wired into
     /// <paramref name="seat"/>.
     /// </summary>
-    private static void SeatViews(Player seat, Transform seatRoot, Edge9 iconEdge, Vector2 iconSize, bool mirror, string drawLabel, string playLabel)
+    private static void SeatViews(Player seat, Transform seatRoot, Edge9 iconEdge, Vector2 iconSize, bool mirror, string drawLabel, string playLabel, bool labelBesideChips = false)
     {
         float side = mirror ? -1f : 1f;
         var iconRoot = UiKit.Panel("iconRoot", seatRoot, Place.At(iconEdge, Vector2.Zero, iconSize));
@@ -31,14 +31,18 @@ public static partial class TongitsTableScene
         var lineEdge = mirror ? Edge9.TopRight : Edge9.TopLeft;
         var name = UiKit.Label("name", seatRoot, "", Place.At(lineEdge, new Vector2(Layout.NameAt.X * side, Layout.NameAt.Y), Layout.LineSize), Look.NameSize,
             align: text, outline: true, fit: true);
-        var chipsRow = UiKit.Picture("chips", seatRoot, SeatSprites.Plate, Place.At(lineEdge, new Vector2(Layout.ChipsAt.X * side, Layout.ChipsAt.Y), new Vector2(220f, Layout.LineSize.Y)));
+        var chipsRow = UiKit.Picture("chips", seatRoot, SeatSprites.Plate, Place.At(lineEdge, new Vector2(Layout.ChipsAt.X * side, Layout.ChipsAt.Y), new Vector2(Layout.ChipsWidth, Layout.LineSize.Y)));
         var coin = UiKit.Picture("coin", chipsRow.Transform, UiSprites.Chip, Place.At(Edge9.Left, new Vector2(4f, 0f), new Vector2(40f, 40f)));
         var money = UiKit.Label("money", chipsRow.Transform, "", new Place(Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(22f, 0f), new Vector2(-56f, 0f)),
             Look.NameSize, Look.GoldLight, align: TextAnchor.MiddleCenter, outline: true, fit: true);
 
         GameObject Label(string objName, string content)
         {
-            var pill = UiKit.Picture(objName, iconRoot, SeatSprites.Plate, Place.At(Edge9.Bottom, Layout.ActLabelAt, Layout.ActLabelSize));
+            // Under a robot's avatar there is open felt; under the human's the meld row begins, so his label sits on
+            // the chips' line instead, where it covers none of his cards.
+            var pill = labelBesideChips
+                ? UiKit.Picture(objName, seatRoot, SeatSprites.Plate, Place.At(lineEdge, new Vector2(Layout.ChipsAt.X + Layout.ChipsWidth + Layout.ActLabelGap, Layout.ChipsAt.Y), Layout.ActLabelSize))
+                : UiKit.Picture(objName, iconRoot, SeatSprites.Plate, Place.At(Edge9.Bottom, Layout.ActLabelAt, Layout.ActLabelSize));
             UiKit.Label("text", pill.Transform, content, Place.Fill(4f), Look.SmallSize, Look.GoldLight, fit: true);
             return pill.GameObject;
         }
