@@ -47,7 +47,8 @@ public static partial class TongitsTableScene
         At("chow", ctrl.cribCardPlace?.Transform, false, GuideLayout.Short, 0.5f);
         At("pick", ctrl.cardCenter?.Transform, false, GuideLayout.Short, 0.5f);
         At("fight", ctrl.fightBtn?.Transform, true, GuideLayout.Short, 0.5f);
-        At("challenge", ctrl.challengeBtn?.Transform, true, GuideLayout.Short, 0.5f);
+        // Below its button: above it the box would cover the seconds left to answer, which matter more than the hand.
+        At("challenge", ctrl.challengeBtn?.Transform, false, GuideLayout.Short, 0.5f);
         At("dumpcards", ctrl.cribCardPlace?.btn?.Transform, false, GuideLayout.Short, 0.5f);
         At("tongits", ctrl.tongitsBtn?.Transform, true, GuideLayout.Short, 0.5f);
         At("scoreboard", ctrl.user?.cardList is UserCardList { scoreShow: { } score } ? score.Transform.Parent : null, true, GuideLayout.Short, 0.88f);
