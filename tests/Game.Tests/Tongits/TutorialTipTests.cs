@@ -40,6 +40,33 @@ public class TutorialTipTests
     }
 
     [Fact]
+    public void A_tip_at_a_button_follows_the_button_when_the_layout_moves_it_after_the_request()
+    {
+        using var t = Quiet();
+        var button = TongitsGameManager.instance!.tongitsBtn!.Transform;
+        Guide.TryShowGuide("tongits", -1);
+        Assert.Equal("tongits", Bubble.key);
+        var point = Bubble.point!;
+        var offset = point.Position - button.Position;
+        var line = Bubble.line!.Position - point.Position;
+
+        // The row of buttons is arranged again when another button shows in the same frame.
+        button.Position += new System.Numerics.Vector3(-120f, 0f, 0f);
+        t.Run(0.1f);
+        Assert.Equal(button.Position.X + offset.X, point.Position.X, 2);
+        Assert.Equal(button.Position.Y + offset.Y, point.Position.Y, 2);
+        Assert.Equal(line.X, Bubble.line.Position.X - point.Position.X, 2);
+
+        // A tip pointing at a given place stays there.
+        t.Run(6f);
+        Guide.TryShowGuide("bonuscard", new System.Numerics.Vector3(10f, 20f, point.Position.Z), -1);
+        var given = point.Position;
+        button.Position += new System.Numerics.Vector3(60f, 0f, 0f);
+        t.Run(0.1f);
+        Assert.Equal(given, point.Position);
+    }
+
+    [Fact]
     public void A_tip_asked_for_while_another_shows_is_dropped_unrecorded_and_shows_at_its_next_request()
     {
         using var t = Quiet();

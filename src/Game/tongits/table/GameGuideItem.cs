@@ -53,8 +53,18 @@ public class GameGuideItem : Behaviour
     /// <paramref name="text"/>, pointing at the world <paramref name="position"/>, laid out by <paramref name="data"/>;
     /// it fades in over 0.4 s, stays 5 s, then hides.
     /// </summary>
-    public void Show(string tipKey, GuideData data, Vector3 position, string? title, string text)
+    public void Show(string tipKey, GuideData data, Vector3 position, string? title, string text) =>
+        Show(tipKey, data, position, title, text, null);
+
+    /// <summary>
+    /// Shows the tip as <see cref="Show(string, GuideData, Vector3, string?, string)"/> does; while it shows, the point
+    /// follows <paramref name="follow"/> (the pointed object's place, none once it is gone), so a button that the layout moves after the
+    /// tip was asked for is still the one pointed at.
+    /// </summary>
+    public void Show(string tipKey, GuideData data, Vector3 position, string? title, string text, Func<Vector3?>? follow)
     {
+        following = follow;
+        shownData = data;
         bool titled = !string.IsNullOrEmpty(title);
         if (guideTitle != null)
         {
@@ -125,7 +135,20 @@ public class GameGuideItem : Behaviour
     {
         key = "";
         hideing = false;
+        following = null;
     }
+
+    /// <inheritdoc/>
+    protected override void OnLateUpdate()
+    {
+        if (following is null || point == null || shownData is null) return;
+        if (following() is not { } at || Vector3.DistanceSquared(at, point.Position) < 1e-4f) return;
+        point.Position = at;
+        UpdateState(shownData.Value);
+    }
+
+    private Func<Vector3?>? following;
+    private GuideData? shownData;
 
     private CanvasGroup Group() => canvasGroup ??= GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
 

@@ -127,7 +127,12 @@ public class TongitsGameGuideManager : Behaviour
         string text = texts.GetFromFile(TextFile, "Game.guide." + key + ".text", "");
         string placement = idx < 0 ? key : key + string.Format(CultureInfo.InvariantCulture, ".{0}", idx);
         if (datas.TryGetValue(placement, out var data) && (position.HasValue || data.pos != null))
-            Take().Show(key, data, OnPlane(position ?? data.pos!.Position), title, text);
+        {
+            // A tip at its placement's object follows it: buttons shown in the same frame are arranged afterwards.
+            var target = position.HasValue ? null : data.pos;
+            Take().Show(key, data, OnPlane(position ?? data.pos!.Position), title, text,
+                target is null ? null : () => IsAlive(target) ? OnPlane(target.Position) : null);
+        }
         else Log.Error(MissingPlacement + placement);
         record.OnGuide(key);
     }
