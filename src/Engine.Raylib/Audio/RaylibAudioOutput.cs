@@ -23,6 +23,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the default audio device; none when there is no device.</summary>
     public static RaylibAudioOutput? TryOpen()
     {
+        SoundLibraryMessages.Install();
         try
         {
             Raylib_cs.Raylib.InitAudioDevice();

@@ -152,6 +152,10 @@ public class ExecutableTests
             // A desktop with a sound server still has a device; the CI machine has none.
             if (CiEnvironment.IsCi) Assert.Contains(RaylibHostNoSound, errors.Split('\n').Select(l => l.Trim()));
             Assert.DoesNotContain("Exception", errors);
+            // The sound system's own complaints about the missing card go to the log, not to the player's terminal.
+            Assert.DoesNotContain(errors.Split('\n'), l => l.StartsWith("ALSA lib", StringComparison.Ordinal));
+            var logs = Directory.GetFiles(data, "*.log", SearchOption.AllDirectories);
+            Assert.Contains(logs, f => File.ReadAllText(f).Contains("sound system: ", StringComparison.Ordinal));
         }
         finally
         {
