@@ -19,7 +19,7 @@ public class TableMenuWindowTests
     public void The_first_tip_and_the_menu_with_its_dialogs_show_and_answer_clicks()
     {
         using var window = new GameWindow("menu");
-        var ctrl = WindowTable.Enter(window);
+        var ctrl = ArrangedTable.Enter(window);
         var guide = TongitsGameGuideManager.instance!;
         var bubble = guide.templateItem!;
         var menu = ctrl.exitButton!;

@@ -15,32 +15,19 @@ namespace Game.Tests.Table;
 [Collection(WindowCollection.Name)]
 public class WholeGameWindowTests
 {
-    private static readonly Color CardPaper = new(0.995f, 0.99f, 0.97f);
-
     [WindowFact]
     public void The_human_plays_a_whole_game_by_clicking_and_the_balance_is_saved()
     {
         using var window = new GameWindow("game");
         var host = window.Host;
-        TongitsTableScene.RegisterGameScene(host.Scenes);
-        host.Scenes.Register("WindowStart", () =>
-        {
-            var central = AppStartup.StartServices()!;
-            AppStartup.SignInGuest();
-            central.tongitsMode = TongitsMode.Normal;
-            central.enterRoom(StakesSelect.Bets[0], false, 0, TongitsMode.Normal);
-            GameSceneManager.LoadScene(TongitsGameManager.GameScene);
-        });
-        host.Scenes.LoadNow("WindowStart");
-        window.RunUntil(() => TongitsGameManager.instance?.state is PlayState, "the first turn");
-        var ctrl = TongitsGameManager.instance!;
+        var ctrl = ArrangedTable.Enter(window);
         var user = ctrl.user!;
         var hand = (UserCardList)user.cardList!;
         long start = KestTienLenPokeGame.getInstance()!.player!.getTotalMoney();
         window.Frames(60);
         window.SaveShot("game-deal");
         var deal = window.Capture();
-        Assert.True(deal.CountNear(GameWindow.AreaOf(hand.cardsRoot.GameObject), CardPaper, 0.05f) > 4000, "the dealt hand's faces are not drawn");
+        Assert.True(deal.CountNear(GameWindow.AreaOf(hand.cardsRoot.GameObject), GameWindow.CardPaper, 0.05f) > 4000, "the dealt hand's faces are not drawn");
 
         int discards = 0;
         var watch = Stopwatch.StartNew();

@@ -10,16 +10,11 @@ namespace Game.Tests.Tongits;
 [Collection(WindowCollection.Name)]
 public class HumanTurnWindowTests
 {
-    private static readonly Color CardPaper = new(0.995f, 0.99f, 0.97f);
-
     [WindowFact]
     public void The_human_draws_lays_a_meld_down_and_discards_by_clicking()
     {
         using var window = new GameWindow("turn");
-        var host = window.Host;
-        host.Scenes.Register(TableFixture.SceneName, () => TongitsTableScene.Build(typeof(UserCardList)));
-        host.Scenes.LoadNow(TableFixture.SceneName);
-        var ctrl = TongitsGameManager.instance!;
+        var ctrl = ArrangedTable.Bare(window);
         var factory = ctrl.factory!;
         var user = ctrl.user!;
         var hand = (UserCardList)user.cardList!;
@@ -50,7 +45,7 @@ public class HumanTurnWindowTests
         window.Frames(20);
         window.SaveShot("turn-before");
         var before = window.Capture();
-        Assert.True(before.CountNear(GameWindow.AreaOf(hand.cardsRoot.GameObject), CardPaper, 0.05f) > 4000, "the hand's faces are not drawn");
+        Assert.True(before.CountNear(GameWindow.AreaOf(hand.cardsRoot.GameObject), GameWindow.CardPaper, 0.05f) > 4000, "the hand's faces are not drawn");
 
         var top = ctrl.cardCenter.GetCard()!;
         window.Click(top.icon.GameObject, () => play.playType == PlayType.Play, "the draw");
@@ -72,8 +67,8 @@ public class HumanTurnWindowTests
         var after = window.Capture();
 
         Assert.Equal("7d 8d 9d", HandText.Show(user.cardPlace!.groups[0].cards));
-        Assert.True(after.CountNear(GameWindow.AreaOf(user.cardPlace.GetCardsRoot().GameObject), CardPaper, 0.05f) > 1500, "the laid-down meld is not drawn");
-        Assert.True(after.CountNear(GameWindow.AreaOf(ctrl.cribCardPlace!.GameObject), CardPaper, 0.05f) > 300, "the discard is not drawn");
+        Assert.True(after.CountNear(GameWindow.AreaOf(user.cardPlace.GetCardsRoot().GameObject), GameWindow.CardPaper, 0.05f) > 1500, "the laid-down meld is not drawn");
+        Assert.True(after.CountNear(GameWindow.AreaOf(ctrl.cribCardPlace!.GameObject), GameWindow.CardPaper, 0.05f) > 300, "the discard is not drawn");
         Assert.Equal(9, hand.cards.Count);
     }
 }

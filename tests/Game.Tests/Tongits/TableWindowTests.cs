@@ -10,16 +10,11 @@ namespace Game.Tests.Tongits;
 [Collection(WindowCollection.Name)]
 public class TableWindowTests
 {
-    private static readonly Color CardPaper = new(0.995f, 0.99f, 0.97f);
-
     [WindowFact]
     public void A_dealt_table_shows_its_stock_pile_and_meld_areas()
     {
         using var window = new GameWindow("table");
-        var host = window.Host;
-        host.Scenes.Register(TableFixture.SceneName, () => TongitsTableScene.Build(typeof(UserCardList)));
-        host.Scenes.LoadNow(TableFixture.SceneName);
-        var ctrl = TongitsGameManager.instance!;
+        var ctrl = ArrangedTable.Bare(window);
         var factory = ctrl.factory!;
         var user = ctrl.user!;
         var (robot1, robot2) = (ctrl.robots[0], ctrl.robots[1]);
@@ -71,9 +66,9 @@ public class TableWindowTests
 
         Assert.True(shot.DistinctColours() > 200, "the window looks blank");
         foreach (var area in new[] { robot1.cardPlace!, robot2.cardPlace!, user.cardPlace })
-            Assert.True(shot.CountNear(GameWindow.AreaOf(area.GetCardsRoot().GameObject), CardPaper, 0.05f) > 1500, $"no card faces in {area.GameObject.Name}");
+            Assert.True(shot.CountNear(GameWindow.AreaOf(area.GetCardsRoot().GameObject), GameWindow.CardPaper, 0.05f) > 1500, $"no card faces in {area.GameObject.Name}");
         Assert.True(shot.CountNear(GameWindow.AreaOf(ctrl.cardCenter.GameObject), Look.Felt[0].Centre, 0.08f) < 200, "the stock is not drawn");
-        Assert.True(shot.CountNear(GameWindow.AreaOf(ctrl.cribCardPlace!.GameObject), CardPaper, 0.05f) > 300, "the top discard is not drawn");
+        Assert.True(shot.CountNear(GameWindow.AreaOf(ctrl.cribCardPlace!.GameObject), GameWindow.CardPaper, 0.05f) > 300, "the top discard is not drawn");
         Assert.Equal(new[] { "5d 5c 5h 5s", "7d 8d 9d" }, robot1.cardPlace.groups.Select(g => HandText.Show(g.cards)));
         Assert.Equal(new[] { "Kd Kc Ks", "Ac 2c 3c 4c" }, robot2.cardPlace!.groups.Select(g => HandText.Show(g.cards)));
         Assert.Equal("Th Jh Qh Kh", HandText.Show(user.cardPlace.groups[0].cards));

@@ -20,6 +20,9 @@ internal sealed class GameWindow : IDisposable
     /// </summary>
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
 
+    /// <summary>The paper colour of a card's face, to count the card faces a picture shows.</summary>
+    public static readonly Color CardPaper = new(0.995f, 0.99f, 0.97f);
+
     private readonly string dataFolder;
     private readonly PrivateDisplay display;
 

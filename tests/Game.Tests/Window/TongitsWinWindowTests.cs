@@ -14,8 +14,6 @@ namespace Game.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class TongitsWinWindowTests
 {
-    private static readonly Color CardPaper = new(0.995f, 0.99f, 0.97f);
-
     [WindowFact]
     public void The_human_goes_out_by_clicking_and_the_win_show_reveals_his_melds()
     {
@@ -65,7 +63,7 @@ public class TongitsWinWindowTests
         window.Frames((int)((TongitsWinDialog.DropTime + TongitsWinDialog.FanTime + 0.3f) * 60f));
         window.SaveShot("tongits-win-show");
         var shown = window.Capture();
-        int paper = show.cards.Where(c => c.ActiveSelf).Sum(c => shown.CountNear(GameWindow.AreaOf(c), CardPaper, 0.05f));
+        int paper = show.cards.Where(c => c.ActiveSelf).Sum(c => shown.CountNear(GameWindow.AreaOf(c), GameWindow.CardPaper, 0.05f));
         Assert.True(paper > 9 * 300, $"the revealed cards are not drawn ({paper} paper pixels)");
         Assert.Equal(9, show.cards.Count(c => c.ActiveSelf));
 
