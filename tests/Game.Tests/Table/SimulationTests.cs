@@ -43,4 +43,18 @@ public class SimulationTests
             Assert.True(results.Sum(r => r.PotWins) > 0, "no pot was won");
         }
     }
+
+    /// <summary>
+    /// Visits in which the human's timed-out draw completes his hand during the wait before the automatic discard,
+    /// and he deals the next game: his first turn must still have its clock.
+    /// </summary>
+    [Theory]
+    [InlineData(TongitsMode.Hitpot, 601120, 8)]
+    [InlineData(TongitsMode.Joker, 602059, 3)]
+    public void A_game_won_during_the_wait_before_an_automatic_discard_leaves_the_next_game_its_clock(TongitsMode mode, int seed, int games)
+    {
+        var result = TableSimulation.Run(mode, seed, games, fights: true);
+        Assert.True(result.Faults.Count == 0, string.Join("\n", result.Faults));
+        Assert.Equal(games, result.Games);
+    }
 }

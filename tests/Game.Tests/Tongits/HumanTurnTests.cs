@@ -51,6 +51,23 @@ public class HumanTurnTests
     }
 
     [Fact]
+    public void A_timed_out_draw_that_ends_the_game_leaves_no_discard_pending_and_the_next_play_phase_has_its_clock()
+    {
+        using var t = Table("7s 7h 7c 4h 5h", PlayType.Pick, stock: "6h 2d");
+        t.User.AutoPick();
+        Assert.NotNull(t.User.exDelayCoro);
+        t.Run(0.4f);   // the drawn card melds the whole hand: the game ends inside the wait before the discard
+        Assert.True(t.Manager.isOver);
+        Assert.Null(t.User.exDelayCoro);
+
+        // The human deals the next game: his first play phase starts the ring that ends in his discard.
+        t.Turn(t.User, PlayType.Play);
+        t.User.countDown!.StopAndHide();
+        t.User.EnterPlayType();
+        Assert.True(t.User.countDown.isCountDowning);
+    }
+
+    [Fact]
     public void A_drawn_ace_shows_its_mark_and_from_the_second_turn_the_bonus_card_tip()
     {
         using var t = Table("7s 7h 7c 4d 9s", PlayType.Pick, stock: "Ah 2d");

@@ -19,7 +19,7 @@ public partial class User : Player
     /// <summary>The ring's extra delay after it shows 0, in seconds.</summary>
     public const float RingExtraDelay = 0.2f;
 
-    /// <summary>The pending automatic discard, or none.</summary>
+    /// <summary>The pending automatic discard, or none: it is forgotten as soon as its wait ends or is stopped.</summary>
     public Routine? exDelayCoro;
 
     /// <summary>The reused list of the discard choice.</summary>
@@ -183,7 +183,15 @@ public partial class User : Player
         var host = controller?.stateCoroCtrl;
         if (host == null) return;
         StopExDelay();
-        exDelayCoro = MyInvokeManager.DelayPlay(host, DoAutoDump, delay);
+        var pending = MyInvokeManager.DelayPlay(host, DoAutoDump, delay);
+        if (pending is null || pending.IsFinished) return;
+        exDelayCoro = pending;
+        // However the wait ends (its discard, a cancel, or the table stopping its routines at a change of state), the
+        // seat forgets it: a handle left behind would make the next play phase believe a discard is still coming.
+        pending.Ended += ended =>
+        {
+            if (ReferenceEquals(exDelayCoro, ended)) exDelayCoro = null;
+        };
     }
 
     private void DoAutoDump()
