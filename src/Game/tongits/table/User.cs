@@ -148,6 +148,14 @@ public partial class User : Player
         else if (exDelayCoro is null) countDown.StartCountDown(countDownTime, NoDelayAutoDump, RingExtraDelay, true);
     }
 
+    /// <summary>The base's marks, the tap mode and any automatic discard still pending.</summary>
+    public override void ClearGameMarks()
+    {
+        base.ClearGameMarks();
+        clickType = ClickType.Free;
+        StopExDelay();
+    }
+
     /// <summary>The seat has discarded: every action button hidden, the hand's turn end, the automatic discard and the ring stopped, labels hidden.</summary>
     public override void OnDump()
     {
