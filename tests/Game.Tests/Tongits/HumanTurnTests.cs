@@ -144,6 +144,40 @@ public class HumanTurnTests
         Assert.Contains(t.Hand.sapawCards, o => o.card == t.Card("Kc"));
     }
 
+    /// <summary>
+    /// The hand regroups its cards when a lay-down's or a lay-off's move ends; a meld tapped before that and laid
+    /// down after it must leave the hand with exactly the cards it shows, each card in one place.
+    /// </summary>
+    [Theory]
+    [InlineData("lay-down")]
+    [InlineData("lay-off")]
+    public void A_meld_tapped_while_the_hand_is_still_moving_is_laid_down_once(string first)
+    {
+        using var t = Table("2d 3d 4d 9s 7s 7h 7c Kc", PlayType.Play, stock: "2h 5h 6c");
+        t.Expose(t.Robot1, "Ts Js Qs");
+        t.User.EnterPlayType();
+        if (first == "lay-down")
+        {
+            t.Tap(t.Card("3d"));
+            t.Host.Tap(t.Manager.dropBtn!.GameObject);
+        }
+        else
+        {
+            t.Tap(t.Card("9s"));
+            t.Tap(t.Card("Qs"));
+        }
+        t.Run(0.1f);
+        t.Tap(t.Card("7h"));   // the second meld, before the hand has regrouped
+        t.Run(0.6f);
+        Assert.True(t.Manager.dropBtn!.Interactable);
+        t.Host.Tap(t.Manager.dropBtn.GameObject);
+        t.Run(0.6f);
+
+        Assert.Empty(CardCensus.Faults(t.Manager));
+        Assert.Contains("7s 7h 7c", t.UserPlace.groups.Select(g => HandText.Show(g.cards.OrderBy(c => c.info.id))));
+        Assert.Equal(first == "lay-down" ? "9s | Kc" : "2d 3d 4d | Kc", t.Entries());
+    }
+
     [Fact]
     public void A_meld_holding_a_joker_is_not_laid_down_and_a_tap_on_the_own_area_lays_a_group_down()
     {
