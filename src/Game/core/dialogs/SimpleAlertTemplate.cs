@@ -33,12 +33,8 @@ public static class SimpleAlertTemplate
     /// </summary>
     public const float DimLayerAlpha = 0.75f;
 
-    /// <summary>Registers the template and its pictures.</summary>
-    public static void Register(ResourceStore store)
-    {
-        AlertSprites.Register(store);
-        store.RegisterTemplate(Path, Build);
-    }
+    /// <summary>Registers the template.</summary>
+    public static void Register(ResourceStore store) => store.RegisterTemplate(Path, Build);
 
     private static GameObject Build()
     {

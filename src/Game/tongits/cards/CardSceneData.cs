@@ -15,12 +15,8 @@ public static class CardSceneData
     /// <summary>A card's size in the table's layout units.</summary>
     public static readonly Vector2 CardSize = new(86.4f, 113.4f);
 
-    /// <summary>Registers the card pictures and the card template with <paramref name="store"/>.</summary>
-    public static void Register(ResourceStore store)
-    {
-        CardSprites.Register(store);
-        store.RegisterTemplate(CardTemplatePath, BuildCardTemplate);
-    }
+    /// <summary>Registers the card template with <paramref name="store"/>.</summary>
+    public static void Register(ResourceStore store) => store.RegisterTemplate(CardTemplatePath, BuildCardTemplate);
 
     /// <summary>Gives a table's factory its template and pictures.</summary>
     public static void SetUp(CardFactory factory)

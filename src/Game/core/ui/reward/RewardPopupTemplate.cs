@@ -38,10 +38,9 @@ public static class RewardPopupTemplate
     /// <summary>The flying chip's size.</summary>
     public static readonly Vector2 ChipSize = new(84f, 84f);
 
-    /// <summary>Registers both templates and the pop-up's pictures.</summary>
+    /// <summary>Registers both templates.</summary>
     public static void Register(ResourceStore store)
     {
-        RewardSprites.Register(store);
         store.RegisterTemplate(AnimateChips.TemplatePath, BuildChip);
         store.RegisterTemplate(Path, Build);
     }
