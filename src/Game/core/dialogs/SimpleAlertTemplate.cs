@@ -38,8 +38,7 @@ public static class SimpleAlertTemplate
 
     private static GameObject Build()
     {
-        var root = (RectTransform)new GameObject("simple_alert_dialog", typeof(RectTransform)).Transform;
-        Place.Fill().ApplyTo(root);
+        var root = UiKit.Root("simple_alert_dialog", Place.Fill());
         var alert = root.GameObject.AddComponent<SimpleAlertDialog>();
         var anim = root.GameObject.AddComponent<DialogAnimation>();
 

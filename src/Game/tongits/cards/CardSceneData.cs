@@ -38,9 +38,8 @@ public static class CardSceneData
     /// </summary>
     public static GameObject BuildCardTemplate()
     {
-        var go = new GameObject("TongitsCard", typeof(RectTransform), typeof(CanvasGroup), typeof(BoxCollider));
-        var rect = (RectTransform)go.Transform;
-        rect.SizeDelta = CardSize;
+        var rect = UiKit.Root("TongitsCard", Place.Centre(Vector2.Zero, CardSize), typeof(CanvasGroup), typeof(BoxCollider));
+        var go = rect.GameObject;
         var card = go.AddComponent<TongitsCard>();
         card.cardCollider = go.GetComponent<BoxCollider>()!;
         card.canvasGroup = go.GetComponent<CanvasGroup>()!;

@@ -74,21 +74,10 @@ public static partial class TongitsTableScene
         ctrl.startVisit = true;
     }
 
-    /// <summary>A plain button over a picture: no press shrink and no tint, for surfaces that take taps.</summary>
-    private static Button Surface(string name, Transform parent, string sprite, Place place)
-    {
-        var image = UiKit.Picture(name, parent, sprite, place, touchable: true);
-        var button = image.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.Colors = null;
-        return button;
-    }
-
     private static GameObject BuildBlow()
     {
-        var go = new GameObject("TongitsCardBlow", typeof(RectTransform), typeof(CanvasGroup), typeof(TongitsCardBlow), typeof(ParticleEffect));
-        var blow = (RectTransform)go.Transform;
-        Place.Centre(Vector2.Zero, Vector2.Zero).ApplyTo(blow);
+        var blow = UiKit.Root("TongitsCardBlow", Place.Centre(Vector2.Zero, Vector2.Zero), typeof(CanvasGroup), typeof(TongitsCardBlow), typeof(ParticleEffect));
+        var go = blow.GameObject;
         UiKit.Picture("glow", blow, TableSprites.Glow, Place.Centre(Vector2.Zero, Layout.GlowSize));
         var effect = go.GetComponent<ParticleEffect>()!;
         effect.PlayOnEnable = false;

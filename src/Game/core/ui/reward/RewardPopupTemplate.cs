@@ -47,21 +47,15 @@ public static class RewardPopupTemplate
 
     private static GameObject BuildChip()
     {
-        var chip = new GameObject("AnimateChips", typeof(RectTransform), typeof(AnimateChips));
-        var rect = (RectTransform)chip.Transform;
-        Place.Centre(Vector2.Zero, ChipSize).ApplyTo(rect);
+        var rect = UiKit.Root("AnimateChips", Place.Centre(Vector2.Zero, ChipSize), typeof(AnimateChips));
         UiKit.Picture("chip", rect, UiSprites.Chip, Place.Fill());
-        return chip;
+        return rect.GameObject;
     }
 
     private static GameObject Build()
     {
-        var go = new GameObject("获奖动画层", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
-        var root = (RectTransform)go.Transform;
-        Place.Fill().ApplyTo(root);
-        var canvas = go.GetComponent<Canvas>()!;
-        canvas.OverrideSorting = true;
-        canvas.SortingOrder = SortingOrder;
+        var root = (RectTransform)UiKit.Layer("获奖动画层", null, SortingOrder, Place.Fill()).Transform;
+        var go = root.GameObject;
         var popup = go.AddComponent<RewardAnimationController>();
 
         var dim = UiKit.Dim(root);
