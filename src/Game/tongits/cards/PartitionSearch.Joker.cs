@@ -147,14 +147,7 @@ internal sealed partial class PartitionSearch
         int cards = 3 * BitOperations.PopCount((uint)three) + 4 * BitOperations.PopCount((uint)four);
         int score = ScoreOf[a & sets] + ScoreOf[b & sets] + ScoreOf[c & sets] + ScoreOf[d & sets];
         int groups = BitOperations.PopCount((uint)sets);
-        for (int r = 0; r < 4; r++)
-        {
-            int x = Row(run, r);
-            int cover = RunCover[x];
-            cards += BitOperations.PopCount((uint)cover);
-            score += ScoreOf[cover];
-            groups += RunCount[x];
-        }
+        AddRuns(run, ref cards, ref score, ref groups);
 
         long bestGain = 0;
         int gainCards = 0;
@@ -350,14 +343,7 @@ internal sealed partial class PartitionSearch
             score += ScoreSum(g);
             groups++;
         }
-        for (int r = 0; r < 4; r++)
-        {
-            int x = Row(run, r);
-            int cover = RunCover[x];
-            cards += BitOperations.PopCount((uint)cover);
-            score += ScoreOf[cover];
-            groups += RunCount[x];
-        }
+        AddRuns(run, ref cards, ref score, ref groups);
 
         if (emit)
         {

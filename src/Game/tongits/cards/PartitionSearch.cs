@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using static Tongits.MeldMasks;
 
 namespace Tongits;
@@ -189,6 +190,13 @@ internal sealed partial class PartitionSearch
         cards = 3 * setCount + BitOperations.PopCount((uint)(a & b & c & d));
         score = ScoreOf[a & sets] + ScoreOf[b & sets] + ScoreOf[c & sets] + ScoreOf[d & sets];
         groups = setCount;
+        AddRuns(run, ref cards, ref score, ref groups);
+    }
+
+    /// <summary>Adds every stretch of 3 or more neighbouring cards allowed in runs, taken whole, to the totals.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void AddRuns(ulong run, ref int cards, ref int score, ref int groups)
+    {
         for (int r = 0; r < 4; r++)
         {
             int x = Row(run, r);
