@@ -63,6 +63,13 @@ public class TableMenuWindowTests
         window.Click(details.closeBtn!.GameObject, () => !DialogManager.instance!.TryGetOpenDialog<GameDetailsDialog>(out _), "the details to close");
         window.Frames(30);
 
+        // A quick tap of Escape, as a short key press gives, closes a dialog as its close button does.
+        window.Click(detailsBtn, () => DialogManager.instance!.TryGetOpenDialog<GameDetailsDialog>(out _), "the details again");
+        window.Frames(30);
+        window.Key("Escape", () => !DialogManager.instance!.TryGetOpenDialog<GameDetailsDialog>(out _), "Escape to close the details");
+        window.Frames(30);
+        Assert.False(DialogManager.instance!.OpenDialogExists());
+
         var pile = ctrl.cribCardPlace!;
         window.RunUntil(() => pile.cards.Count > 0 && pile.btn!.GameObject.ActiveInHierarchy, "a discard");
         window.Click(pile.btn!.GameObject, () => DialogManager.instance!.TryGetOpenDialog<CribCardDialog>(out _), "the discard view");
