@@ -63,7 +63,7 @@ public class WholeGameWindowTests
         window.Frames(40);
         window.SaveShot("game-settlement");
         // The back key leaves the end dialog and its count-down to the next game.
-        window.PressBack();
+        window.Key("Escape", () => host.Input.BackPressed, "the back key");
         window.Frames(30);
         Assert.True(DialogManager.instance!.TryGetOpenDialog<EndDialog>(out _), "the back key closed the end dialog");
         Assert.True(endDialog!.countDownItem!.isCountDowning);

@@ -128,18 +128,6 @@ internal sealed class GameWindow : IDisposable
         RunUntil(done, what);
     }
 
-    /// <summary>Presses and releases Escape, the back key, through the X server and runs frames until the app has seen it.</summary>
-    public void PressBack()
-    {
-        Assert.True(XDo.Installed, "xdotool is needed to type into the window");
-        var window = XDo.FindWindow(Title);
-        XDo.Run("windowfocus", "--sync", window);
-        XDo.Run("keydown", "Escape");
-        RunUntil(() => Host.Input.BackPressed, "the back key");
-        XDo.Run("keyup", "Escape");
-        Frames(2);
-    }
-
     public void Dispose()
     {
         try
