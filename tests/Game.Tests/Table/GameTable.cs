@@ -29,12 +29,26 @@ public sealed class GameTable : IDisposable
         Host.RunFrame();
         TongitsGameManager.playingCardProcessLog = false;
         beforeEnter?.Invoke();
+        this.mode = mode;
+        this.create = create;
+        this.stake = stake;
+        Manager = Enter();
+    }
+
+    private readonly TongitsMode mode;
+    private readonly bool create;
+    private readonly int stake;
+
+    /// <summary>Enters the table in the fixture's mode, stake and room flag (again, once the player has left it for the home page).</summary>
+    public TongitsGameManager Enter()
+    {
         var central = KestTienLenPokeGame.getInstance()!;
         central.tongitsMode = mode;
         central.enterRoom(StakesSelect.Bets[stake], create, 0, mode);
         Host.Scenes.LoadNow(TongitsGameManager.GameScene);
-        Manager = TongitsGameManager.instance!;
+        var manager = TongitsGameManager.instance!;
         Host.RunFrame();
+        return manager;
     }
 
     public TestHost Host { get; }
