@@ -102,6 +102,9 @@ public sealed partial class RaylibHost : Host, IScreenCapture
     /// <summary>The number of sprites painted into textures so far.</summary>
     public int PaintedSprites => textures?.Count ?? 0;
 
+    /// <summary>The bytes of every texture the window holds (painted pictures and glyphs).</summary>
+    public long TextureBytes => renderer?.TextureBytes ?? 0;
+
     /// <summary>Called at the start of every frame, before the window's input is read, with the frame's number (for tests that drive the window).</summary>
     public event Action<int>? FrameStarting;
 
@@ -122,6 +125,7 @@ public sealed partial class RaylibHost : Host, IScreenCapture
             float dt = frames == 0 ? 1f / Math.Max(1, App.TargetFrameRate) : Math.Clamp(Raylib_cs.Raylib.GetFrameTime(), 0f, MaxFrameTime);
             FrameStarting?.Invoke(frames);
             RunFrame(dt);
+            CountShownFrame();
             frames++;
         }
         return frames;
@@ -191,6 +195,7 @@ public sealed partial class RaylibHost : Host, IScreenCapture
     {
         try
         {
+            LogFigures();
             // The scenes go first, while the window and the sound device still exist for their destroy hooks.
             base.Dispose();
         }

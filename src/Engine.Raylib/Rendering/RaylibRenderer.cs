@@ -45,6 +45,9 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>The draw calls handed to the driver in this frame, or in the last one once it has ended.</summary>
     internal int DrawCalls => batch.DrawCalls;
 
+    /// <summary>The bytes of the textures of pictures and glyphs.</summary>
+    internal long TextureBytes => textures.Bytes + atlases.Values.Sum(a => (long)a.Texture.Width * a.Texture.Height * 4);
+
     public void Render(DrawList frame)
     {
         if (!FrameBegun) throw new InvalidOperationException("Render is called between BeginFrame and EndFrame.");

@@ -24,6 +24,9 @@ internal sealed class TextureCache : IDisposable
     /// <summary>The number of sprites painted so far.</summary>
     public int Count => textures.Count;
 
+    /// <summary>The bytes of the textures made so far (mipmaps included).</summary>
+    public long Bytes { get; private set; }
+
     /// <summary>True when <paramref name="sprite"/> has been painted.</summary>
     public bool Has(Sprite sprite) => textures.ContainsKey(sprite);
 
@@ -63,6 +66,7 @@ internal sealed class TextureCache : IDisposable
         var canvas = Paint(sprite);
         tex = GpuTexture.Upload(canvas.ToPremultipliedRgba(), canvas.PixelWidth, canvas.PixelHeight, mipmaps: true);
         textures[sprite] = tex;
+        Bytes += (long)tex.Width * tex.Height * 16 / 3;
         return tex;
     }
 
@@ -74,6 +78,7 @@ internal sealed class TextureCache : IDisposable
         var canvas = Paint(sprite);
         tex = GpuTexture.Upload(ToGrey(canvas.ToPremultipliedRgba()), canvas.PixelWidth, canvas.PixelHeight, mipmaps: true);
         greyTextures[sprite] = tex;
+        Bytes += (long)tex.Width * tex.Height * 16 / 3;
         return tex;
     }
 
