@@ -15,7 +15,6 @@ public sealed partial class RaylibHost : Host, IScreenCapture
     public const float MaxFrameTime = 0.1f;
 
     private readonly FontFace? font;
-    private readonly TextureCache? textures;
     private readonly RaylibRenderer? renderer;
     private readonly RaylibAudioOutput? device;
     private readonly AdOverlay? ads;
@@ -60,9 +59,13 @@ public sealed partial class RaylibHost : Host, IScreenCapture
 
             font = LoadFont();
             Fonts = font;
-            textures = new TextureCache(font);
-            renderer = new RaylibRenderer(font, textures);
+            renderer = new RaylibRenderer(font);
             Renderer = renderer;
+            // What the app loads is painted in the background, ready before a screen shows it.
+            Resources.AssetMade += asset =>
+            {
+                if (asset is Sprite sprite) renderer.Pictures.Prefetch(sprite);
+            };
 
             device = RaylibAudioOutput.TryOpen();
             if (device is not null) Audio = device;
@@ -100,7 +103,7 @@ public sealed partial class RaylibHost : Host, IScreenCapture
     internal Rect AdCloseButton => ads?.IsShowing == true ? ads.CloseButton : Rect.Zero;
 
     /// <summary>The number of sprites painted into textures so far.</summary>
-    public int PaintedSprites => textures?.Count ?? 0;
+    public int PaintedSprites => renderer?.Pictures.Count ?? 0;
 
     /// <summary>The bytes of every texture the window holds (painted pictures and glyphs).</summary>
     public long TextureBytes => renderer?.TextureBytes ?? 0;
@@ -206,7 +209,6 @@ public sealed partial class RaylibHost : Host, IScreenCapture
                 windowOpen = false;
                 renderer?.EndFrame();
                 renderer?.Dispose();
-                textures?.Dispose();
                 device?.Dispose();
                 Raylib_cs.Raylib.CloseWindow();
             }
