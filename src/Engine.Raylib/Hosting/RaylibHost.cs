@@ -48,6 +48,8 @@ public sealed partial class RaylibHost : Host, IScreenCapture
             // Raylib would crash, not fail, on a display that refuses the window (see XDisplayLink).
             if (!XDisplayLink.Ensure(out reason)) throw new WindowUnavailableException("Cannot open the window: " + reason + ".");
             RaylibLog.Install();
+            // The font is read and rendered while the window opens.
+            var fontLoad = Task.Run(LoadFont);
             Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.VSyncHint);
             Raylib_cs.Raylib.InitWindow(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, options.AppName);
             if (!Raylib_cs.Raylib.IsWindowReady())
@@ -57,7 +59,7 @@ public sealed partial class RaylibHost : Host, IScreenCapture
             Place();
             ApplyFrameRate();
 
-            font = LoadFont();
+            font = fontLoad.GetAwaiter().GetResult();
             Fonts = font;
             renderer = new RaylibRenderer(font);
             Renderer = renderer;

@@ -1,4 +1,3 @@
-using System.Buffers;
 
 namespace Engine.Raylib;
 
@@ -59,7 +58,7 @@ internal sealed class PaintRequest
 
     public int Bands { get; }
 
-    /// <summary>Each band's padded pixels (<see cref="PixelCanvas.ToPaddedRgba"/>), top first, in arrays lent by the shared pool.</summary>
+    /// <summary>Each band's padded pixels (<see cref="PixelCanvas.ToPaddedRgba"/>), top first, in arrays lent by <see cref="BandBuffers"/>.</summary>
     public ArraySegment<byte>[] Parts { get; }
 
     /// <summary>Kept aside when it comes, not put in the atlas, until the picture is first shown (it was painted ahead).</summary>
@@ -107,7 +106,7 @@ internal sealed class PaintRequest
                 }
             }
             int length = canvas.PaddedLength(TextureAtlas.Padding);
-            var bytes = ArrayPool<byte>.Shared.Rent(length);
+            var bytes = BandBuffers.Rent(length);
             canvas.WritePaddedRgba(bytes, TextureAtlas.Padding, Grey);
             Parts[band] = new ArraySegment<byte>(bytes, 0, length);
         }
@@ -138,7 +137,7 @@ internal sealed class PaintRequest
     {
         for (int i = 0; i < Parts.Length; i++)
         {
-            if (Parts[i].Array is { } a) ArrayPool<byte>.Shared.Return(a);
+            if (Parts[i].Array is { } a) BandBuffers.Return(a);
             Parts[i] = default;
         }
     }

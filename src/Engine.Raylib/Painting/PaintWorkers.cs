@@ -28,10 +28,10 @@ internal sealed class PaintWorkers : IDisposable
     }
 
     /// <summary>
-    /// A thread count that leaves a core to the window and the driver: one less than the processors, at most 8 (with
+    /// A thread count that leaves a core to the window and the driver: one less than the processors, at most 4 (with
     /// the window's thread helping, that paints a table's pictures in a few tenths of a second).
     /// </summary>
-    public static int DefaultCount => Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
+    public static int DefaultCount => Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
 
     /// <summary>The threads painting.</summary>
     public int Count => threads.Length;

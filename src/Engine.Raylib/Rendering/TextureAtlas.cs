@@ -9,8 +9,14 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
-    /// <summary>The side of a page.</summary>
-    public const int PageSide = 2048;
+    /// <summary>The width of a page.</summary>
+    public const int PageWidth = 2048;
+
+    /// <summary>
+    /// The height of a page: one page holds every picture and glyph a session of the table shows, so that a frame
+    /// rarely binds more than it and the large pictures that have pages of their own.
+    /// </summary>
+    public const int PageHeight = 4096;
 
     /// <summary>The pixels around each entry.</summary>
     public const int Padding = 2;
@@ -19,12 +25,14 @@ internal sealed class TextureAtlas : IDisposable
     public const int KeptFrames = 60;
 
     private readonly List<AtlasPage> pages = new();
-    private readonly int pageSide;
+    private readonly int pageWidth, pageHeight;
 
-    public TextureAtlas(int pageSide = PageSide)
+    public TextureAtlas(int pageWidth = PageWidth, int pageHeight = PageHeight)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(pageSide, 64);
-        this.pageSide = pageSide;
+        ArgumentOutOfRangeException.ThrowIfLessThan(pageWidth, 64);
+        ArgumentOutOfRangeException.ThrowIfLessThan(pageHeight, 64);
+        this.pageWidth = pageWidth;
+        this.pageHeight = pageHeight;
     }
 
     /// <summary>The generation new entries go into.</summary>
@@ -58,10 +66,9 @@ internal sealed class TextureAtlas : IDisposable
         foreach (var p in pages)
             if (p.Generation == Generation && p.TryTake(w, h, out int px, out int py))
                 return Place(p, px, py, width, height, padded);
-        // An entry too large for a page, or that would take a good part of one, gets one of its own size, with room
-        // for the white block beside it.
-        bool large = w + AtlasPage.WhiteSide > pageSide || h > pageSide || (long)w * h > (long)pageSide * pageSide / 8;
-        var page = large ? AtlasPage.Create(w + AtlasPage.WhiteSide, Math.Max(h, AtlasPage.WhiteSide), Generation) : AtlasPage.Create(pageSide, pageSide, Generation);
+        // An entry too large for a page gets one of its own size, with room for the white block beside it.
+        bool large = w + AtlasPage.WhiteSide > pageWidth || h > pageHeight;
+        var page = large ? AtlasPage.Create(w + AtlasPage.WhiteSide, Math.Max(h, AtlasPage.WhiteSide), Generation) : AtlasPage.Create(pageWidth, pageHeight, Generation);
         pages.Add(page);
         if (!page.TryTake(w, h, out int x, out int y)) throw new InvalidOperationException("A new page has no room for its first entry.");
         return Place(page, x, y, width, height, padded);
