@@ -63,6 +63,7 @@ public static class DesktopApp
         // The player hears nothing without a sound device; one line says why, and the sound library stays quiet.
         if (!host.Audio.HasDevice && host is RaylibHost) errors.WriteLine(RaylibHost.NoSoundDevice);
         using (host)
+        using (new QuitOnSignals(host))
         {
             GameAssets.Register(host.Resources);
             if (options.Developer) DeveloperSwitch.TurnOn();
