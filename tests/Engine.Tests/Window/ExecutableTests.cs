@@ -139,6 +139,43 @@ public class ExecutableTests
         }
     }
 
+    [DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
+
+    public static TheoryData<string, Action<string>> DamagedStores => new()
+    {
+        { "a name in Latin-1", path => File.WriteAllBytes(path, System.Text.Encoding.Latin1.GetBytes("{\"string\": {\"playerName\": \"Jos\u00e9\"}}")) },
+        { "a lone surrogate in the name", path => File.WriteAllText(path, "{\"string\": {\"playerName\": \"\\ud800\"}}") },
+        { "the balance saved as an integer", path => File.WriteAllText(path, "{\"int\": {\"money\": 5000}}") },
+        { "a named pipe", path => Assert.Equal(0, mkfifo(path, 0x1b6)) },
+        { "a link to an endless device", path => File.CreateSymbolicLink(path, "/dev/zero") },
+    };
+
+    /// <summary>Whatever stands in the store's place, the app starts, plays and ends normally, and its log says what was kept aside.</summary>
+    [Theory]
+    [MemberData(nameof(DamagedStores))]
+    public void ADamagedStoreNeverStopsTheStart(string what, Action<string> damage)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var data = TempData();
+        try
+        {
+            Directory.CreateDirectory(data);
+            damage(Path.Combine(data, "settings.json"));
+            var (code, errors) = Start(null, "--headless", "--frames", "120", "--data", data);
+            Assert.True(code == 0, $"{what}: exit code {code}: {errors}");
+            Assert.DoesNotContain("Exception", errors);
+            var log = File.ReadAllText(Path.Combine(data, "tongits.log"));
+            Assert.Contains("[error] Settings: ", log);
+            Assert.Contains("Scene 'Game' loaded.", log);
+            Assert.Contains(Directory.GetFileSystemEntries(data), f => Path.GetFileName(f).StartsWith("settings.json.corrupt-", StringComparison.Ordinal));
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
     [WindowFact]
     public void WithoutASoundDeviceItSaysSoInOneClearLine()
     {
@@ -161,6 +198,30 @@ public class ExecutableTests
         finally
         {
             File.Delete(alsa);
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [WindowTheory]
+    [InlineData("file/last.png")]
+    [InlineData("folder")]
+    public void AScreenshotThatCannotBeSavedEndsWithOneLineAndCodeOne(string where)
+    {
+        var data = TempData();
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(data, "folder"));
+            File.WriteAllText(Path.Combine(data, "file"), "a file, not a folder");
+            var shot = Path.Combine(data, where);
+            var (code, errors) = Start(null, "--frames", "3", "--screenshot", shot, "--data", data);
+            Assert.True(code == 1, $"exit code {code}: {errors}");
+            var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => !l.Contains(RaylibHostNoSound, StringComparison.Ordinal));
+            Assert.StartsWith("Cannot save the screenshot " + shot + ": ", line);
+            Assert.DoesNotContain("Exception", errors);
+            Assert.False(File.Exists(shot + ".tmp"));
+        }
+        finally
+        {
             if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         }
     }
