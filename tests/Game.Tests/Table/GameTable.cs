@@ -18,8 +18,8 @@ public sealed class GameTable : IDisposable
         Action? beforeEnter = null)
     {
         Host = new TestHost(new HostOptions { Seed = seed, FixedStep = step, WriteLogFile = false, DataDirectory = dataFolder, Clock = new ManualClock(new DateTime(2026, 3, 4, 10, 0, 0)) });
-        GameAssets.Register(Host.Resources);
-        TongitsTableScene.RegisterGameScene(Host.Scenes);
+        GameApp.RegisterResources(Host.Resources);
+        GameApp.RegisterScenes(Host.Scenes);
         Host.Scenes.Register(Start, () =>
         {
             AppStartup.StartServices();

@@ -40,7 +40,7 @@ internal sealed class GameWindow : IDisposable
             display.Dispose();
             throw;
         }
-        GameAssets.Register(Host.Resources);
+        GameApp.RegisterResources(Host.Resources);
         SoundRecipes.Register(Host.Resources);
     }
 

@@ -35,7 +35,7 @@ public static partial class TongitsTableScene
         var place = area.GameObject.GetComponent<RobotCardPlace>()!;
         place.root = area;
         place.leftAlign = left;
-        place.selfBtn = Surface(name + "Surface", surfaces, TableSprites.Area, placeAt);
+        place.selfBtn = UiKit.Surface(name + "Surface", surfaces, TableSprites.Area, placeAt);
 
         robot.Bind(hand, place);
         return robot;
@@ -65,7 +65,7 @@ public static partial class TongitsTableScene
         var pileObj = UiKit.Node("Pile", c, Place.Centre(Layout.PileAt, Layout.Card), typeof(BoxCollider), typeof(CribCardPlace));
         pileObj.LocalScale = new Vector3(Layout.PileScale);
         var pile = pileObj.GameObject.GetComponent<CribCardPlace>()!;
-        pile.selfBtn = Surface("surface", pileObj, TableSprites.Area, Place.Fill(-6f));
+        pile.selfBtn = UiKit.Surface("surface", pileObj, TableSprites.Area, Place.Fill(-6f));
         pile.cardRoot = UiKit.Panel("cards", pileObj, Place.Fill());
         pile.canTouchFlag = UiKit.Picture("canTouch", pileObj, TableSprites.Marker, Place.Fill(-10f)).GameObject;
         pile.btn = UiKit.Button("showAll", c, UiSprites.ButtonTeal, TableTexts.Current.Discards, Place.Centre(Layout.ShowAllAt, Layout.ShowAllSize), labelSize: Look.SmallSize);
@@ -80,7 +80,7 @@ public static partial class TongitsTableScene
         var area = UiKit.Node("UserPlace", c, placeAt, typeof(BoxCollider), typeof(UserCardPlace));
         var place = area.GameObject.GetComponent<UserCardPlace>()!;
         place.root = area;
-        place.selfBtn = Surface("UserSurface", surfaces, TableSprites.Area, placeAt);
+        place.selfBtn = UiKit.Surface("UserSurface", surfaces, TableSprites.Area, placeAt);
 
         var seat = UiKit.Node("User", c, Place.At(Edge9.BottomLeft, Layout.UserSeatAt, Layout.UserSeatSize), typeof(User));
         var user = seat.GameObject.GetComponent<User>()!;
@@ -113,7 +113,7 @@ public static partial class TongitsTableScene
         sapaw.root = frames;
         var frame = UiKit.Node("frame", frames, Place.Centre(Vector2.Zero, new Vector2(Layout.Card.X, Layout.FrameHeight)), typeof(CanvasGroup), typeof(GroupSapawHint));
         var hint = frame.GameObject.GetComponent<GroupSapawHint>()!;
-        hint.button = Surface("rim", frame, TableSprites.SapawFrame, Place.Fill());
+        hint.button = UiKit.Surface("rim", frame, TableSprites.SapawFrame, Place.Fill());
         hint.arrow = UiKit.Picture("arrow", frame, TableSprites.SapawArrow, Place.At(Edge9.Top, new Vector2(0f, 44f), new Vector2(48f, 48f))).GameObject;
         sapaw.groupSapawHint = hint;
         ctrl.sapawHintManager = sapaw;
