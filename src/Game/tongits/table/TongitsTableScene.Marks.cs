@@ -23,8 +23,8 @@ public static partial class TongitsTableScene
         /// <summary>The stamps' tilt in degrees.</summary>
         public const float StampTilt = -8f;
 
-        /// <summary>A robot's stamp below its round-end strip, from its top corner; the human's beside his deadwood badge.</summary>
-        public static readonly Vector2 RobotStampAt = new(34f, -850f), UserStampAt = new(-236f, 598f);
+        /// <summary>A robot's stamp below its meld area, from its top corner; the human's beside his deadwood badge.</summary>
+        public static readonly Vector2 RobotStampAt = new(34f, -736f), UserStampAt = new(-236f, 598f);
 
         /// <summary>A seat's hitter mark on its avatar's top corner, and the cup in it.</summary>
         public static readonly Vector2 HitterMarkSize = new(72f, 72f), HitterCupSize = new(50f, 50f), HitterCountSize = new(40f, 36f);

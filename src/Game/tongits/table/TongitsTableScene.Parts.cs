@@ -27,7 +27,8 @@ public static partial class TongitsTableScene
         var hand = seat.GameObject.GetComponent<RobotCardList>()!;
         hand.cardsRoot = stack;
         hand.cardCountText = count;
-        hand.notMeldCardList = Strip(c, name + "Strip", Place.At(corner, new Vector2(Layout.RobotPlaceAt.X * side, Layout.RobotStripAt.Y), Layout.StripSize),
+        var stripAt = new Vector2(Layout.RobotStripAt.X * side, Layout.RobotStripAt.Y - (left ? 0f : Layout.SecondStripDrop));
+        hand.notMeldCardList = Strip(c, name + "Strip", Place.At(corner, stripAt, Layout.StripSize),
             left ? NotMeldCardList.AlignType.Left : NotMeldCardList.AlignType.Right);
 
         var placeAt = Place.At(corner, new Vector2(Layout.RobotPlaceAt.X * side, Layout.RobotPlaceAt.Y), Layout.RobotPlaceSize);
@@ -85,7 +86,7 @@ public static partial class TongitsTableScene
         var seat = UiKit.Node("User", c, Place.At(Edge9.BottomLeft, Layout.UserSeatAt, Layout.UserSeatSize), typeof(User));
         var user = seat.GameObject.GetComponent<User>()!;
         var words = TableWords.Current;
-        SeatViews(user, seat, Edge9.TopLeft, Layout.UserIconSize, false, words.YourDraw, words.YourPlay, labelBesideChips: true);
+        SeatViews(user, seat, Edge9.TopLeft, Layout.UserIconSize, false, words.YourDraw, words.YourPlay, labelBesideChips: true, popUpAt: Layout.UserPopUpAt);
 
         var handObj = UiKit.Node("UserHand", c, Place.At(Edge9.Bottom, Layout.HandAt - new Vector2(0f, Layout.HandSize.Y * Layout.HandScale / 2f), Layout.HandSize), userHand, typeof(HandFan));
         handObj.LocalScale = new Vector3(Layout.HandScale);
