@@ -67,6 +67,7 @@ public static class DesktopApp
             GameAssets.Register(host.Resources);
             if (options.Developer) DeveloperSwitch.TurnOn();
             Tongits.TongitsTableScene.RegisterGameScene(host.Scenes);
+            TienLenTableScene.RegisterScene(host.Scenes);
             host.Scenes.Register(StartScene, static () =>
             {
                 var central = AppStartup.StartServices();

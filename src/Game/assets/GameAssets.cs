@@ -5,8 +5,8 @@ public static class GameAssets
 {
     /// <summary>
     /// Registers the shared pictures, the card and table pictures and templates, the dialog templates, the reward
-    /// pop-up with its flying chip, the table widgets' pictures, the avatars, and the pictures of the fight, the pot
-    /// and the game's end.
+    /// pop-up with its flying chip, the table widgets' pictures, the avatars, the pictures of the fight, the pot and
+    /// the game's end, and the Tien Len page's pictures and card.
     /// </summary>
     public static void Register(ResourceStore store)
     {
@@ -22,5 +22,6 @@ public static class GameAssets
         FightSprites.Register(store);
         PotSprites.Register(store);
         EndSprites.Register(store);
+        TienLenTableScene.Register(store);
     }
 }
