@@ -66,11 +66,16 @@ public sealed partial class Game
     {
         var user = KestTienLenPokeGame.getInstance()?.player ?? throw new InvalidOperationException("The Tien Len table needs a signed-in player.");
         playerList_wait[0].SetPlayer(user);
+        // Nobody sits yet, but no two of these players may share a head picture: each one's is held while the next
+        // robot draws, and let go again, for seating takes them for good.
+        avatars.Add(playerList_wait[0].headimg);
         for (int k = 1; k < Math.Min(playerCount, playerList_wait.Count); k++)
         {
             playerList_wait[k].createRobot(stakes);
             playerList_wait[k].pui = puiList[k];
+            avatars.Add(playerList_wait[k].headimg);
         }
+        avatars.Clear();
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 extern alias GameApp;
 using TienLenGame = GameApp::Game;
+using System.Numerics;
 using Engine;
 using Engine.Testing;
 using KestTienLenPoker;
@@ -21,7 +22,9 @@ public sealed class TienLenTable : IDisposable
     /// <param name="random">The table's draws, when a test scripts them.</param>
     /// <param name="beforeOpen">Runs after the sign-in, before the page loads.</param>
     /// <param name="beforeStart">Runs after the page is built, before the table's first frame.</param>
-    public TienLenTable(int seed = 7, float step = 1f / 60f, int seats = 4, IRandomSource? random = null, Action? beforeOpen = null, Action<TienLenGame>? beforeStart = null)
+    /// <param name="home">A stand-in home page is registered, for the table to leave to.</param>
+    public TienLenTable(int seed = 7, float step = 1f / 60f, int seats = 4, IRandomSource? random = null, Action? beforeOpen = null, Action<TienLenGame>? beforeStart = null,
+        bool home = false)
     {
         Host = new TestHost(new HostOptions { Seed = seed, FixedStep = step, WriteLogFile = false, Clock = new ManualClock(new DateTime(2026, 3, 4, 10, 0, 0)) });
         GameAssets.Register(Host.Resources);
@@ -31,16 +34,70 @@ public sealed class TienLenTable : IDisposable
             AppStartup.StartServices();
             AppStartup.SignInGuest();
         });
+        if (home) Host.Scenes.Register(GamePageUIManager.HomeScene, () => UiKit.Canvas("HomeCanvas"));
         Host.Scenes.LoadNow(Start);
         Host.RunFrame();
         beforeOpen?.Invoke();
         Host.Scenes.LoadNow(TienLenTableScene.SceneName);
         Game = TienLenGame.instance!;
         Game.randomSource = random ?? new SeededRandom(seed * 7919 + 11);
+        if (random is TableDraws draws) draws.Table = Game;
         Game.playerCount = seats;
         beforeStart?.Invoke(Game);
         Host.RunFrame();
     }
+
+    /// <summary>
+    /// A full table of four whose first hand deals the given hands to seats 0 to 3 (no last winner: the holder of the
+    /// 3 of spades leads it); with <paramref name="userLeads"/> the user is made the last hand's winner and leads freely.
+    /// </summary>
+    public static TienLenTable Full(string[] hands, bool userLeads = false, bool home = false, Action? beforeOpen = null)
+    {
+        var draws = new TableDraws().Deal(new[] { 0, 1, 2, 3 }, hands);
+        var t = new TienLenTable(random: draws, home: home, beforeOpen: beforeOpen);
+        // Whoever sat down at the set-up, the rest arrive now, before the wait for the deal is over.
+        while (t.Game.playerList.Count < 4) t.Game.AddOneRobot();
+        t.Game.lastWinner = userLeads ? t.User : null;
+        t.Draws = draws;
+        return t;
+    }
+
+    /// <summary>The scripted draws the table was given, when it was.</summary>
+    public TableDraws? Draws { get; private set; }
+
+    /// <summary>The seated player at seat <paramref name="index"/>.</summary>
+    public PlayerTL Seat(int index) => Game.playerList_wait[index];
+
+    /// <summary>The table's own card of a card text.</summary>
+    public Poker Card(string text) => Game.pokerList.First(c => c.index == Cards.Card(text).index);
+
+    /// <summary>The table's own cards of a text of cards.</summary>
+    public List<Poker> CardsOf(string text) => Cards.Of(text).Select(c => Game.pokerList.First(p => p.index == c.index)).ToList();
+
+    /// <summary>Where a card of the user's hand shows: the strip left of the next card (the whole card for the last).</summary>
+    public Vector2 Spot(Poker card)
+    {
+        var t = Game.ViewOf(card).Transform;
+        var w = t.TransformPoint(new Vector3(-PokerView.Size.X / 2f + TienLenGame.HandSpacing / 2f, 0f, 0f));
+        return new Vector2(w.X, w.Y);
+    }
+
+    /// <summary>Taps a card of the user's hand where it shows, then lets its lift run.</summary>
+    public void Tap(Poker card)
+    {
+        Host.Tap(Spot(card));
+        Run(0.3f);
+    }
+
+    /// <summary>Drags across the user's hand from one card to another, then lets the lifts run.</summary>
+    public void Drag(Poker from, Poker to)
+    {
+        Host.Drag(Spot(from), Spot(to), 12);
+        Run(0.3f);
+    }
+
+    /// <summary>The card texts raised in the user's hand, in hand order.</summary>
+    public string Raised => Cards.Text(User.pokerList.Where(c => c.selected).OrderBy(c => c.number).ThenBy(c => c.type));
 
     public TestHost Host { get; }
 
