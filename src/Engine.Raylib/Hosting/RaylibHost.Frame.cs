@@ -4,6 +4,10 @@ namespace Engine.Raylib;
 
 public sealed partial class RaylibHost
 {
+    private readonly ButtonRouter buttons = new();
+    private readonly List<ButtonChange> buttonChanges = new(), appChanges = new();
+    private readonly HashSet<KeyboardKey> keysDown = new();
+
     /// <summary>Reads the window: close button, size, focus, mouse, Escape and typed text.</summary>
     protected override void PollInput()
     {
@@ -21,23 +25,40 @@ public sealed partial class RaylibHost
         }
 
         var mouse = Raylib_cs.Raylib.GetMousePosition();
-        bool down = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
-        bool escape = Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Escape);
-        if (ads is { IsShowing: true })
+        ReadKeys();
+        buttonChanges.Clear();
+        MouseButtonEvents.Take(buttonChanges);
+        appChanges.Clear();
+        bool overlay = ads is { IsShowing: true };
+        var overlayClick = buttons.Route(buttonChanges, overlay, mouse, appChanges);
+        foreach (var change in appChanges) Input.QueueDevicePointer(Screen.WindowToScreen(change.Pixel), change.Pressed);
+        Input.SetDevicePointer(Screen.WindowToScreen(mouse), buttons.AppHolds);
+        if (overlay)
         {
             // The ad is modal: the app sees the pointer released where it is, and no keys.
-            ads.Update(Time.UnscaledDeltaTime, mouse, Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left), w, h);
-            if (escape) ads.Back();
-            Input.SetDevicePointer(Screen.WindowToScreen(mouse), false);
+            ads!.Update(Time.UnscaledDeltaTime, overlayClick ?? mouse, overlayClick is not null, w, h);
+            if (KeyWentDown(KeyboardKey.Escape)) ads.Back();
             DrainTyping(deliver: false);
             return;
         }
-        Input.SetDevicePointer(Screen.WindowToScreen(mouse), down);
-        if (escape) Input.SetDeviceBack();
+        if (KeyWentDown(KeyboardKey.Escape)) Input.SetDeviceBack();
         float wheel = Raylib_cs.Raylib.GetMouseWheelMove();
         if (wheel != 0f) Ui.AddScroll(wheel);
         DrainTyping(deliver: Ui.Keyboard.Wanted);
     }
+
+    /// <summary>
+    /// Reads the keys that went down since the last frame from the window's key queue, which keeps a key pressed and
+    /// released between two frames (its held state would not show it).
+    /// </summary>
+    private void ReadKeys()
+    {
+        keysDown.Clear();
+        int key;
+        while ((key = Raylib_cs.Raylib.GetKeyPressed()) != 0) keysDown.Add((KeyboardKey)key);
+    }
+
+    private bool KeyWentDown(KeyboardKey key) => keysDown.Contains(key);
 
     private void DrainTyping(bool deliver)
     {
@@ -50,8 +71,8 @@ public sealed partial class RaylibHost
         }
         if (!deliver) return;
         if (typed is not null) Ui.Keyboard.Type(typed.ToString());
-        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib_cs.Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) Ui.Keyboard.Press(TextKey.Backspace);
-        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.KpEnter)) Ui.Keyboard.Press(TextKey.Enter);
+        if (KeyWentDown(KeyboardKey.Backspace) || Raylib_cs.Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) Ui.Keyboard.Press(TextKey.Backspace);
+        if (KeyWentDown(KeyboardKey.Enter) || KeyWentDown(KeyboardKey.KpEnter)) Ui.Keyboard.Press(TextKey.Enter);
     }
 
     /// <summary>Over the drawn list, before the frame is shown: the ad overlay, then the screenshots asked for.</summary>

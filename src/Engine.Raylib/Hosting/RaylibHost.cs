@@ -55,6 +55,7 @@ public sealed partial class RaylibHost : Host, IScreenCapture
                 throw new WindowUnavailableException("Cannot open the window: the graphics system did not start (see the log for its message).");
             windowOpen = true;
             Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+            MouseButtonEvents.Attach();
             Place();
             ApplyFrameRate();
 
@@ -203,6 +204,7 @@ public sealed partial class RaylibHost : Host, IScreenCapture
                 renderer?.Dispose();
                 textures?.Dispose();
                 device?.Dispose();
+                MouseButtonEvents.Detach();
                 Raylib_cs.Raylib.CloseWindow();
             }
             if (ownsWindowSlot)

@@ -15,7 +15,7 @@ internal static class ArrangedTable
     public static TongitsGameManager Enter(GameWindow window, TongitsMode mode = TongitsMode.Normal)
     {
         var host = window.Host;
-        TongitsTableScene.RegisterGameScene(host.Scenes);
+        GameApp.RegisterScenes(host.Scenes);
         host.Scenes.Register("WindowStart", () =>
         {
             SignInAndEnter(mode);

@@ -1,5 +1,3 @@
-using StableSort = Tongits.StableSort;
-
 public sealed partial class LordCards
 {
     private static readonly Comparison<AINode> byRemainder = CompareRemainders;

@@ -1,5 +1,3 @@
-using StableSort = Tongits.StableSort;
-
 /// <summary>
 /// The card order of the Tien Len table and the comparisons of cards and plays. A card ranks above another when its
 /// rank is higher, or the ranks are equal and its suit is higher (spades lowest, hearts highest). Every sort here is

@@ -110,7 +110,7 @@ public sealed partial class Game
         if (chopping || T.cgType == CardGroupType.bomb)
             foreach (var bomb in user.eList)
                 if (MayAnswer(bomb, T)) forHintList.Add(bomb);
-        Tongits.StableSort.Sort(forHintList, byBombClass);
+        StableSort.Sort(forHintList, byBombClass);
     }
 
     /// <summary>
@@ -142,7 +142,7 @@ public sealed partial class Game
                 forHintList.Add(run);
             }
         }
-        Tongits.StableSort.Sort(forHintList, byTopCard);
+        StableSort.Sort(forHintList, byTopCard);
     }
 
     /// <summary>Whether a bomb of the hand may be offered against <paramref name="T"/> (a play of 2s or a bomb).</summary>

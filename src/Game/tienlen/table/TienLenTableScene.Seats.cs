@@ -108,10 +108,8 @@ public static partial class TienLenTableScene
             outline: true, fit: true);
         if (win)
         {
-            var sparkle = UiKit.Node("sparkle", display, Place.Fill(), typeof(ParticleEffect));
-            var effect = sparkle.GameObject.GetComponent<ParticleEffect>()!;
-            effect.Burst = 16;
-            effect.StartColor = Look.GoldLight;
+            var sparkle = UiKit.Burst(display, Edge9.Centre, Vector2.Zero, TableSprites.Glow, Look.GoldLight, 16, 220f, size: 26f);
+            sparkle.PlayOnEnable = true;
             move.winPs = sparkle.GameObject;
         }
         return display;

@@ -15,23 +15,19 @@ public static partial class TienLenTableScene
     /// <summary>The card template's resource path.</summary>
     public const string CardTemplatePath = "Prefabs/TienLenCard";
 
-    /// <summary>Registers the page's pictures and its card template.</summary>
-    public static void Register(ResourceStore store)
-    {
-        TienLenSprites.Register(store);
-        store.RegisterTemplate(CardTemplatePath, BuildCard);
-    }
+    /// <summary>Registers the page's card template.</summary>
+    public static void Register(ResourceStore store) => store.RegisterTemplate(CardTemplatePath, BuildCard);
 
     /// <summary>
-    /// Registers the page "MainGame": the app's services are started and the player signed in when the page is the
-    /// first the app opens, then the table is built.
+    /// Builds the scene "MainGame": the app's services are started and the player signed in when the page is the
+    /// first the app opens (no screen of the app opens it), then the table is built.
     /// </summary>
-    public static void RegisterScene(SceneManager scenes) => scenes.Register(SceneName, () =>
+    public static void BuildScene()
     {
         AppStartup.StartServices();
         AppStartup.SignInGuest();
         Build();
-    });
+    }
 
     /// <summary>Builds the page in the scene being built; returns its table.</summary>
     public static Game Build()
@@ -82,9 +78,8 @@ public static partial class TienLenTableScene
     /// </summary>
     private static GameObject BuildCard()
     {
-        var go = new GameObject("TienLenCard", typeof(RectTransform), typeof(CanvasGroup), typeof(BoxCollider), typeof(PokerView));
-        var rect = (RectTransform)go.Transform;
-        rect.SizeDelta = PokerView.Size;
+        var rect = UiKit.Root("TienLenCard", Place.Centre(Vector2.Zero, PokerView.Size), typeof(CanvasGroup), typeof(BoxCollider), typeof(PokerView));
+        var go = rect.GameObject;
         go.GetComponent<BoxCollider>()!.Size = PokerView.Size;
         var view = go.GetComponent<PokerView>()!;
         view.group = go.GetComponent<CanvasGroup>()!;
@@ -100,14 +95,6 @@ public static partial class TienLenTableScene
         return go;
     }
 
-    /// <summary>A round gold-rimmed plate with a white icon, taking taps.</summary>
-    private static Button IconButton(string name, Transform parent, string icon, Place place, out Image picture)
-    {
-        var button = UiKit.Button(name, parent, UiSprites.RoundPlate, null, place);
-        picture = UiKit.Picture("icon", button.Transform, icon, Place.Fill(place.Size.X * 0.22f));
-        return button;
-    }
-
     /// <summary>A container scaled to the table's card units, centred at <paramref name="at"/>.</summary>
     private static RectTransform CardSpace(string name, Transform parent, Vector2 at)
     {
@@ -119,11 +106,11 @@ public static partial class TienLenTableScene
     private static void BuildTopBar(Game game, GamePageUIManager shell, Transform c, TienLenTexts texts)
     {
         var bar = UiKit.Picture("topBar", c, SeatSprites.TopBar, Place.TopBand(Layout.TopBarHeight));
-        var leave = IconButton("leaveBtn", bar.Transform, MenuSprites.IconLeave, Place.At(Edge9.TopLeft, Layout.LeaveAt, Layout.IconSize), out var leaveIcon);
+        var leave = UiKit.IconButton("leaveBtn", bar.Transform, MenuSprites.IconLeave, Place.At(Edge9.TopLeft, Layout.LeaveAt, Layout.IconSize));
         leave.OnClick.AddListener(shell.onQuitBtnClick);
-        game.leftBtn = leaveIcon;
+        game.leftBtn = leave.Transform.Find("icon")!.GameObject.GetComponent<Image>();
         game.leftBtn_sprites = new[] { Resources.Load<Sprite>(MenuSprites.IconLeave), Resources.Load<Sprite>(MenuSprites.IconWait) };
-        var menu = IconButton("menuBtn", bar.Transform, MenuSprites.IconMenu, Place.At(Edge9.TopLeft, Layout.MenuAt, Layout.IconSize), out _);
+        var menu = UiKit.IconButton("menuBtn", bar.Transform, MenuSprites.IconMenu, Place.At(Edge9.TopLeft, Layout.MenuAt, Layout.IconSize));
         menu.OnClick.AddListener(shell.toggleMenuBg);
 
         var stake = UiKit.Picture("stake", bar.Transform, SeatSprites.Plate, Place.At(Edge9.TopRight, Layout.StakeAt, Layout.StakeSize));

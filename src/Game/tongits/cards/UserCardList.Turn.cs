@@ -150,15 +150,15 @@ public partial class UserCardList
         return true;
     }
 
-    /// <summary>The first selected entry when it is a group, else none.</summary>
-    public override CardGroup? GetDropGroup() => curSelects.Count > 0 ? curSelects[0] as CardGroup : null;
+    /// <summary>The first selected entry when it is a group that the hand holds, else none.</summary>
+    public override CardGroup? GetDropGroup() => curSelects.Count > 0 && curSelects[0] is CardGroup g && items.Contains(g) ? g : null;
 
     /// <summary>Takes the selected group out of the hand; the hand closes up, then recognises its melds and lists its lay-offs again.</summary>
     public override void OnDrop()
     {
         HideAllSMeldHint();
         cardsDirty = true;
-        if (curSelects.Count == 0 || curSelects[0] is not CardGroup g) return;
+        if (GetDropGroup() is not { } g) return;
         curSelects.Clear();
         curSelectCards.Clear();
         items.Remove(g);

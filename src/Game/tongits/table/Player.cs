@@ -239,6 +239,18 @@ public abstract partial class Player : Behaviour, ICardAnima
         cardPlace?.ClearThisRoundSapawColorMask();
     }
 
+    /// <summary>
+    /// A new deal begins: every mark the last game left on the seat goes (the lay-off locks on its fight call and
+    /// its turn flags), so nothing of one game holds the seat back in the next.
+    /// </summary>
+    public virtual void ClearGameMarks()
+    {
+        sapawSelfExitCount = 0;
+        _canFight = true;
+        thisRoundIsPick = false;
+        thisRoundIsDump = false;
+    }
+
     /// <summary>The seat has discarded; the base does nothing.</summary>
     public virtual void OnDump() { }
 

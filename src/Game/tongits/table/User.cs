@@ -19,7 +19,7 @@ public partial class User : Player
     /// <summary>The ring's extra delay after it shows 0, in seconds.</summary>
     public const float RingExtraDelay = 0.2f;
 
-    /// <summary>The pending automatic discard, or none.</summary>
+    /// <summary>The pending automatic discard, or none: it is forgotten as soon as its wait ends or is stopped.</summary>
     public Routine? exDelayCoro;
 
     /// <summary>The reused list of the discard choice.</summary>
@@ -148,6 +148,14 @@ public partial class User : Player
         else if (exDelayCoro is null) countDown.StartCountDown(countDownTime, NoDelayAutoDump, RingExtraDelay, true);
     }
 
+    /// <summary>The base's marks, the tap mode and any automatic discard still pending.</summary>
+    public override void ClearGameMarks()
+    {
+        base.ClearGameMarks();
+        clickType = ClickType.Free;
+        StopExDelay();
+    }
+
     /// <summary>The seat has discarded: every action button hidden, the hand's turn end, the automatic discard and the ring stopped, labels hidden.</summary>
     public override void OnDump()
     {
@@ -183,7 +191,15 @@ public partial class User : Player
         var host = controller?.stateCoroCtrl;
         if (host == null) return;
         StopExDelay();
-        exDelayCoro = MyInvokeManager.DelayPlay(host, DoAutoDump, delay);
+        var pending = MyInvokeManager.DelayPlay(host, DoAutoDump, delay);
+        if (pending is null || pending.IsFinished) return;
+        exDelayCoro = pending;
+        // However the wait ends (its discard, a cancel, or the table stopping its routines at a change of state), the
+        // seat forgets it: a handle left behind would make the next play phase believe a discard is still coming.
+        pending.Ended += ended =>
+        {
+            if (ReferenceEquals(exDelayCoro, ended)) exDelayCoro = null;
+        };
     }
 
     private void DoAutoDump()

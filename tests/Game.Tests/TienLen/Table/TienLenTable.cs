@@ -27,8 +27,8 @@ public sealed class TienLenTable : IDisposable
         bool home = false)
     {
         Host = new TestHost(new HostOptions { Seed = seed, FixedStep = step, WriteLogFile = false, Clock = new ManualClock(new DateTime(2026, 3, 4, 10, 0, 0)) });
-        GameAssets.Register(Host.Resources);
-        TienLenTableScene.RegisterScene(Host.Scenes);
+        GameApp.RegisterResources(Host.Resources);
+        GameApp.RegisterScenes(Host.Scenes);
         Host.Scenes.Register(Start, () =>
         {
             AppStartup.StartServices();
