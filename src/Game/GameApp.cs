@@ -41,6 +41,7 @@ public static class GameApp
         FightSprites.Register(store);
         PotSprites.Register(store);
         EndSprites.Register(store);
+        TienLenSprites.Register(store);
 
         GameToastTemplate.Register(store);
         SimpleAlertTemplate.Register(store);
@@ -49,6 +50,7 @@ public static class GameApp
         TongitsTableScene.Register(store);
         TableDialogs.Register(store);
         EndDialogTemplates.Register(store);
+        TienLenTableScene.Register(store);
     }
 
     /// <summary>Registers every scene by its name.</summary>
@@ -56,6 +58,7 @@ public static class GameApp
     {
         scenes.Register(StartScene, BuildStart);
         scenes.Register(TongitsGameManager.GameScene, TongitsTableScene.BuildGameScene);
+        scenes.Register(TienLenTableScene.SceneName, TienLenTableScene.BuildScene);
     }
 
     /// <summary>The first scene to open: <see cref="FirstScene"/> once it is registered, else <see cref="StartScene"/>.</summary>
