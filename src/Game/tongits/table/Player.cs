@@ -381,7 +381,7 @@ public abstract partial class Player : Behaviour, ICardAnima
         if (cardList is null) return 0;
         int n = 0;
         foreach (var card in cardList.cards)
-            if (card.point == CardPoint._1 && card.decor != CardDecor.Joker) n++;
+            if (card.info.IsBonusAce) n++;
         return n;
     }
 
