@@ -30,8 +30,8 @@ public static class TableBenchmarks
 
     private static void Enter(Host host, TongitsMode mode)
     {
-        GameAssets.Register(host.Resources);
-        TongitsTableScene.RegisterGameScene(host.Scenes);
+        GameApp.RegisterResources(host.Resources);
+        GameApp.RegisterScenes(host.Scenes);
         host.Scenes.Register("BenchStart", () =>
         {
             var central = AppStartup.StartServices()!;

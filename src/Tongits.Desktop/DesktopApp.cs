@@ -5,25 +5,19 @@ using KestTienLenPoker;
 
 namespace Tongits.Desktop;
 
-/// <summary>Builds the host the options ask for, registers the app's scenes and runs it.</summary>
+/// <summary>Builds the host the options ask for, registers the app with it (<see cref="GameApp"/>) and runs it.</summary>
 public static class DesktopApp
 {
     /// <summary>The app's name: the window title, and the name of its data folder, log file and data variable.</summary>
     public const string AppName = "Tongits";
 
-    /// <summary>The scene the app starts on.</summary>
-    public const string FirstScene = "Loading";
-
-    /// <summary>
-    /// The scene opened while the app has no loading page of its own: it starts the services and logs the player in,
-    /// as the loading page does, then opens the table.
-    /// </summary>
-    public const string StartScene = "Start";
-
     /// <summary>How many frames a headless run lasts when no frame count is given (a minute of game time).</summary>
     public const int DefaultHeadlessFrames = 3600;
 
-    /// <summary>Runs the app; the exit code: 0 when it ended normally, 1 when it could not run, 2 for a bad command line.</summary>
+    /// <summary>
+    /// Runs the app; the exit code: 0 when it ended normally, 1 when it could not run or could not save the screenshot
+    /// asked for, 2 for a bad command line.
+    /// </summary>
     public static int Run(DesktopOptions options, TextWriter? errors = null)
     {
         errors ??= Console.Error;
@@ -63,20 +57,11 @@ public static class DesktopApp
         // The player hears nothing without a sound device; one line says why, and the sound library stays quiet.
         if (!host.Audio.HasDevice && host is RaylibHost) errors.WriteLine(RaylibHost.NoSoundDevice);
         using (host)
+        using (new QuitOnSignals(host))
         {
-            GameAssets.Register(host.Resources);
+            GameApp.Register(host);
             if (options.Developer) DeveloperSwitch.TurnOn();
-            Tongits.TongitsTableScene.RegisterGameScene(host.Scenes);
-            host.Scenes.Register(StartScene, static () =>
-            {
-                var central = AppStartup.StartServices();
-                if (!AppStartup.SignInGuest() || central is null) return;
-                // Until the app has a home page, the player goes straight to a Normal table at the lowest stake.
-                central.tongitsMode = TongitsMode.Normal;
-                central.enterRoom(StakesSelect.Bets[0], false, 0, TongitsMode.Normal);
-                GameSceneManager.LoadScene(TongitsGameManager.GameScene);
-            });
-            string first = options.Scene ?? (host.Scenes.IsRegistered(FirstScene) ? FirstScene : StartScene);
+            string first = options.Scene ?? GameApp.FirstSceneOf(host.Scenes);
             if (!host.Scenes.IsRegistered(first))
             {
                 errors.WriteLine($"There is no scene named '{first}'.");
@@ -85,7 +70,15 @@ public static class DesktopApp
             try
             {
                 host.Scenes.LoadNow(first);
-                if (host is RaylibHost window) window.Run(options.Frames ?? 0);
+                if (host is RaylibHost window)
+                {
+                    window.Run(options.Frames ?? 0);
+                    if (window.ScreenshotOnExitFailure is { } failure)
+                    {
+                        errors.WriteLine(OneLine($"Cannot save the screenshot {options.Screenshot}: {failure}"));
+                        return 1;
+                    }
+                }
                 else if (host is HeadlessHost headless) RunHeadless(headless, options.Frames ?? DefaultHeadlessFrames);
             }
             catch (Exception e)

@@ -4,6 +4,10 @@ namespace Engine.Raylib;
 
 public sealed partial class RaylibHost
 {
+    private readonly ButtonRouter buttons = new();
+    private readonly List<ButtonChange> buttonChanges = new(), appChanges = new();
+    private readonly HashSet<KeyboardKey> keysDown = new();
+
     /// <summary>Reads the window: close button, size, focus, mouse, Escape and typed text.</summary>
     protected override void PollInput()
     {
@@ -21,23 +25,40 @@ public sealed partial class RaylibHost
         }
 
         var mouse = Raylib_cs.Raylib.GetMousePosition();
-        bool down = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
-        bool escape = Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Escape);
-        if (ads is { IsShowing: true })
+        ReadKeys();
+        buttonChanges.Clear();
+        MouseButtonEvents.Take(buttonChanges);
+        appChanges.Clear();
+        bool overlay = ads is { IsShowing: true };
+        var overlayClick = buttons.Route(buttonChanges, overlay, mouse, appChanges);
+        foreach (var change in appChanges) Input.QueueDevicePointer(Screen.WindowToScreen(change.Pixel), change.Pressed);
+        Input.SetDevicePointer(Screen.WindowToScreen(mouse), buttons.AppHolds);
+        if (overlay)
         {
             // The ad is modal: the app sees the pointer released where it is, and no keys.
-            ads.Update(Time.UnscaledDeltaTime, mouse, Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left), w, h);
-            if (escape) ads.Back();
-            Input.SetDevicePointer(Screen.WindowToScreen(mouse), false);
+            ads!.Update(Time.UnscaledDeltaTime, overlayClick ?? mouse, overlayClick is not null, w, h);
+            if (KeyWentDown(KeyboardKey.Escape)) ads.Back();
             DrainTyping(deliver: false);
             return;
         }
-        Input.SetDevicePointer(Screen.WindowToScreen(mouse), down);
-        if (escape) Input.SetDeviceBack();
+        if (KeyWentDown(KeyboardKey.Escape)) Input.SetDeviceBack();
         float wheel = Raylib_cs.Raylib.GetMouseWheelMove();
         if (wheel != 0f) Ui.AddScroll(wheel);
         DrainTyping(deliver: Ui.Keyboard.Wanted);
     }
+
+    /// <summary>
+    /// Reads the keys that went down since the last frame from the window's key queue, which keeps a key pressed and
+    /// released between two frames (its held state would not show it).
+    /// </summary>
+    private void ReadKeys()
+    {
+        keysDown.Clear();
+        int key;
+        while ((key = Raylib_cs.Raylib.GetKeyPressed()) != 0) keysDown.Add((KeyboardKey)key);
+    }
+
+    private bool KeyWentDown(KeyboardKey key) => keysDown.Contains(key);
 
     private void DrainTyping(bool deliver)
     {
@@ -50,8 +71,8 @@ public sealed partial class RaylibHost
         }
         if (!deliver) return;
         if (typed is not null) Ui.Keyboard.Type(typed.ToString());
-        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib_cs.Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) Ui.Keyboard.Press(TextKey.Backspace);
-        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.KpEnter)) Ui.Keyboard.Press(TextKey.Enter);
+        if (KeyWentDown(KeyboardKey.Backspace) || Raylib_cs.Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) Ui.Keyboard.Press(TextKey.Backspace);
+        if (KeyWentDown(KeyboardKey.Enter) || KeyWentDown(KeyboardKey.KpEnter)) Ui.Keyboard.Press(TextKey.Enter);
     }
 
     /// <summary>Over the drawn list, before the frame is shown: the ad overlay, then the screenshots asked for.</summary>
@@ -71,9 +92,14 @@ public sealed partial class RaylibHost
             if (png is null)
             {
                 Log.Error("The screenshot could not be encoded.");
+                if (ScreenshotOnExit is not null && screenshots.Contains(ScreenshotOnExit)) ScreenshotOnExitFailure = "the picture could not be encoded";
                 return;
             }
-            foreach (var path in screenshots.Distinct()) WriteAtomically(path, png);
+            foreach (var path in screenshots.Distinct())
+            {
+                var failure = WriteAtomically(path, png);
+                if (path == ScreenshotOnExit) ScreenshotOnExitFailure = failure;
+            }
         }
         finally
         {
@@ -81,21 +107,33 @@ public sealed partial class RaylibHost
         }
     }
 
-    private static void WriteAtomically(string path, byte[] bytes)
+    /// <summary>Writes <paramref name="bytes"/> to <paramref name="path"/> through a temporary file; null, or why it could not.</summary>
+    private static string? WriteAtomically(string path, byte[] bytes)
     {
+        string? temp = null;
         try
         {
             var full = Path.GetFullPath(path);
             var dir = Path.GetDirectoryName(full);
             if (dir is not null) Directory.CreateDirectory(dir);
-            var temp = full + ".tmp";
+            temp = full + ".tmp";
             File.WriteAllBytes(temp, bytes);
             File.Move(temp, full, overwrite: true);
             Log.Info($"Screenshot saved: {full}");
+            return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error($"Cannot save the screenshot {path}: {e.Message}");
+            try
+            {
+                if (temp is not null && File.Exists(temp)) File.Delete(temp);
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+                // The failure above is what the player is told about.
+            }
+            return e.Message;
         }
     }
 }

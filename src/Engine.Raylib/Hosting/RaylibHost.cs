@@ -56,6 +56,7 @@ public sealed partial class RaylibHost : Host, IScreenCapture
                 throw new WindowUnavailableException("Cannot open the window: the graphics system did not start (see the log for its message).");
             windowOpen = true;
             Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+            MouseButtonEvents.Attach();
             Place();
             ApplyFrameRate();
 
@@ -94,6 +95,9 @@ public sealed partial class RaylibHost : Host, IScreenCapture
 
     /// <summary>When set, the last frame drawn (at quitting or after the frame limit) is saved as PNG here.</summary>
     public string? ScreenshotOnExit { get; set; }
+
+    /// <summary>Why the last frame could not be saved to <see cref="ScreenshotOnExit"/>; none while it was saved or not yet tried.</summary>
+    public string? ScreenshotOnExitFailure { get; private set; }
 
     /// <summary>True while the ad overlay is shown.</summary>
     public bool IsShowingAd => ads?.IsShowing == true;
@@ -212,6 +216,7 @@ public sealed partial class RaylibHost : Host, IScreenCapture
                 renderer?.EndFrame();
                 renderer?.Dispose();
                 device?.Dispose();
+                MouseButtonEvents.Detach();
                 Raylib_cs.Raylib.CloseWindow();
             }
             if (ownsWindowSlot)

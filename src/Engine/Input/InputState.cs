@@ -12,12 +12,14 @@ public interface IPointerDispatcher
 }
 
 /// <summary>
-/// The single pointer and the back key, read once per frame. A device (the window's mouse) sets the live reading;
-/// tests inject samples, which take precedence, one per frame.
+/// The single pointer and the back key, read once per frame. A device (the window's mouse) sets the live reading, and
+/// queues each press and release it reports, so that a press released before the next frame still reaches the app
+/// as a press in one frame and a release in the next; tests inject samples, which take precedence, one per frame.
 /// </summary>
 public sealed class InputState
 {
     private readonly Queue<PointerSample> injected = new();
+    private readonly Queue<PointerSample> deviceChanges = new();
     private readonly object gate = new();
     private PointerSample device;
     private bool deviceBack;
@@ -56,6 +58,12 @@ public sealed class InputState
     /// <summary>The device's live reading (the window host sets it every frame).</summary>
     public void SetDevicePointer(Vector2 position, bool pressed) => device = new PointerSample(position, pressed);
 
+    /// <summary>
+    /// The device's button went down or up at <paramref name="position"/>: the next frames that have no injected sample
+    /// read the queued changes, one per frame, before the live reading.
+    /// </summary>
+    public void QueueDevicePointer(Vector2 position, bool pressed) => deviceChanges.Enqueue(new PointerSample(position, pressed));
+
     /// <summary>The device's back key went down this frame.</summary>
     public void SetDeviceBack() => deviceBack = true;
 
@@ -78,7 +86,7 @@ public sealed class InputState
         bool back;
         lock (gate)
         {
-            s = injected.Count > 0 ? injected.Dequeue() : device;
+            s = injected.Count > 0 ? injected.Dequeue() : deviceChanges.Count > 0 ? deviceChanges.Dequeue() : device;
             back = deviceBack || injectedBack > 0;
             if (injectedBack > 0) injectedBack--;
         }

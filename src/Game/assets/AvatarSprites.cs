@@ -1,5 +1,4 @@
 using Engine;
-using KestTienLenPoker;
 
 /// <summary>
 /// The 31 avatars, "avatar1" to "avatar31": round faces with a gold ring, painted in code (<see cref="AvatarPainter"/>
@@ -16,6 +15,12 @@ public static class AvatarSprites
     /// <summary>The first boy's avatar; those before it are girls.</summary>
     public const int FirstBoy = 20;
 
+    /// <summary>The folder of the sprite templates that the central object's sprite loader reads.</summary>
+    public const string Folder = "SpritePrefab/";
+
+    /// <summary>The folder of the same templates for the install's test group B2.</summary>
+    public const string TestGroupFolder = "SpritePrefab/TestGroup/";
+
     /// <summary>The avatars' size in pixels.</summary>
     public const int Size = 256;
 
@@ -23,7 +28,7 @@ public static class AvatarSprites
     public static string Name(int number) => "avatar" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The resource path of avatar <paramref name="number"/>'s picture: "SpritePrefab/avatar7".</summary>
-    public static string Path(int number) => KestTienLenPokeGame.SpriteFolder + Name(number);
+    public static string Path(int number) => Folder + Name(number);
 
     /// <summary>True when avatar <paramref name="number"/> is a girl's face.</summary>
     public static bool IsGirl(int number) => number < FirstBoy;
@@ -37,7 +42,7 @@ public static class AvatarSprites
             string picture = Path(n), name = Name(n);
             store.RegisterSprite(picture, Size, Size, p => AvatarPainter.PaintFace(p, face));
             store.RegisterTemplate(picture, () => SpriteTemplate(store, name, picture));
-            store.RegisterTemplate(KestTienLenPokeGame.TestGroupSpriteFolder + name, () => SpriteTemplate(store, name, picture));
+            store.RegisterTemplate(TestGroupFolder + name, () => SpriteTemplate(store, name, picture));
         }
     }
 

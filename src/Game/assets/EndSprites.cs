@@ -4,9 +4,10 @@ using Engine;
 /// <summary>
 /// The painted pictures of a game's end and start: the result ribbons (win in gold, lose in slate, burned in
 /// charcoal and embers), the "TONGITS!" banner, the light rays behind a result, confetti, the winner's crown, and the
-/// game-start banner's ribbon, words, stars and emblem.
+/// game-start banner's ribbon, words, stars and emblem. The pictures of the current language are chosen with the
+/// table (tongits/table/EndSprites.OfLanguage.cs).
 /// </summary>
-public static class EndSprites
+public static partial class EndSprites
 {
     /// <summary>The win ribbon, by language index (0 Filipino, 1 English).</summary>
     public static readonly string[] WinBanner = { "End/win_banner_fil", "End/win_banner_eng" };
@@ -40,9 +41,6 @@ public static class EndSprites
 
     /// <summary>The game-start banner's second word, by language index.</summary>
     public static readonly string[] StartStart = { "End/start_start_fil", "End/start_start_eng" };
-
-    /// <summary>The picture of <paramref name="byLanguage"/> for the current language.</summary>
-    public static string OfLanguage(string[] byLanguage) => byLanguage[Language.LanguageService.languageIndex == 0 ? 0 : 1];
 
     /// <summary>Three stars above the game-start ribbon.</summary>
     public const string StartStars = "End/start_stars";

@@ -1,8 +1,7 @@
-using Language;
-
 /// <summary>
 /// The fixed texts of the Tongits table's menu and dialogs, with the pages of the rules, in Filipino and English. They
-/// are scene texts, chosen by the language index when a menu or dialog is made, like the turn banner's words.
+/// are scene texts, chosen by the language index when a menu or dialog is made, like the turn banner's words. The
+/// texts of the current language come with the table (tongits/table/TableTexts.Current.cs).
 /// </summary>
 /// <param name="Leave">The menu's leave control.</param>
 /// <param name="Rules">The menu's rules control, and the rules dialog's title.</param>
@@ -19,15 +18,12 @@ using Language;
 /// <param name="DetailLabels">The table details' row labels: variation, stake, turn time, fight, challenge, bonus cards, sapaw.</param>
 /// <param name="DetailFixed">The fixed values of the last four rows: fight, challenge, bonus cards, sapaw.</param>
 /// <param name="Pages">The rules pages: each one's tab and text.</param>
-public sealed record TableTexts(
+public sealed partial record TableTexts(
     string Leave, string Rules, string Music, string Sound, string On, string Off,
     string LeaveTitle, string LeaveText, string LeaveQuit, string LeaveStay,
     string Discards, string Details, string[] DetailLabels, string[] DetailFixed,
     (string Tab, string Text)[] Pages)
 {
-    /// <summary>The texts of the current language (index 0 Filipino, any other English).</summary>
-    public static TableTexts Current => Of(LanguageService.languageIndex);
-
     /// <summary>The texts of a language by index (0 Filipino, any other English).</summary>
     public static TableTexts Of(int languageIndex) => languageIndex == 0 ? Filipino : English;
 

@@ -1,16 +1,12 @@
-using Language;
-
 /// <summary>
 /// The words of the Tongits table itself, in Filipino and English: its buttons, seat labels and badges, the end
 /// dialogs' titles, buttons and lines, and the words painted on the result ribbons and the game-start banner. Like
 /// <see cref="TableTexts"/>, they are chosen by the language index when the table or a dialog is made. Words players
-/// say as they are at a Filipino table ("Tongits", "Sapaw", "Sagasa", "Joker") are the same in both.
+/// say as they are at a Filipino table ("Tongits", "Sapaw", "Sagasa", "Joker") are the same in both. The words of
+/// the current language come with the table (tongits/table/TableWords.Current.cs).
 /// </summary>
-public sealed record TableWords
+public sealed partial record TableWords
 {
-    /// <summary>The texts of the current language (index 0 Filipino, any other English).</summary>
-    public static TableWords Current => Of(LanguageService.languageIndex);
-
     /// <summary>The words of a language by index (0 Filipino, any other English).</summary>
     public static TableWords Of(int languageIndex) => languageIndex == 0 ? Filipino : English;
 

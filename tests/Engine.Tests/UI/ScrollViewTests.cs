@@ -48,6 +48,26 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void AViewScaledToNothingLeavesItsContentWhereItWasAndScrollsOnceItHasASize()
+    {
+        using var host = new TestHost();
+        var (view, content) = Build(ScrollView.MovementKind.Clamped);
+        host.RunFrame();
+        // A dialog's panel pops in from scale 0; asked to show its top meanwhile, the view must not lose its content.
+        view.Transform.LocalScale = Vector3.Zero;
+        view.VerticalNormalizedPosition = 1f;
+        host.RunFrames(3);
+        Assert.Equal(Vector2.Zero, content.AnchoredPosition);
+
+        view.Transform.LocalScale = Vector3.One;
+        host.RunFrame();
+        view.VerticalNormalizedPosition = 0f;
+        Assert.Equal(600f, content.AnchoredPosition.Y, 2);
+        host.RunFrames(3);
+        Assert.Equal(0f, view.VerticalNormalizedPosition, 3);
+    }
+
+    [Fact]
     public void AHorizontalViewClampsAtItsRightEndWhereTheNormalisedPositionIsOne()
     {
         using var host = new TestHost();

@@ -61,19 +61,16 @@ public class AdOverlayWindowTests
         var window = XDo.FindWindow(title);
 
         // A click on the card does not reach the app.
-        XDo.Run("mousemove", "--window", window, (host.Screen.WindowWidth / 2).ToString(), (host.Screen.WindowHeight / 2).ToString());
-        XDo.Run("mousedown", "1");
+        XDo.Click(window, new System.Numerics.Vector2(host.Screen.WindowWidth / 2, host.Screen.WindowHeight / 2));
         for (int i = 0; i < 5; i++) host.RunFrame(1f / 60f);
-        XDo.Run("mouseup", "1");
-        for (int i = 0; i < 3; i++) host.RunFrame(1f / 60f);
         Assert.Equal(0, probe.Presses);
         Assert.True(host.IsShowingAd);
 
-        var close = host.AdCloseButton;
-        XDo.Run("mousemove", "--window", window, ((int)close.Center.X).ToString(), ((int)close.Center.Y).ToString());
-        XDo.Run("mousedown", "1");
+        // A quick click on the close button closes the ad, and its release does not reach the app behind it.
+        XDo.Click(window, host.AdCloseButton.Center);
         RunUntil(host, () => !host.IsShowingAd, "the close button");
-        XDo.Run("mouseup", "1");
+        for (int i = 0; i < 5; i++) host.RunFrame(1f / 60f);
+        Assert.Equal(0, probe.Presses);
         Assert.Equal(new[] { false, true }, probe.Focus);
         // The next interstitial is loaded after this one closed.
         Settle(host, ads, () => ads.IsInterstitialLoaded, "the next interstitial to load");
@@ -112,10 +109,8 @@ public class AdOverlayWindowTests
         Assert.True(ads.ShowRewardedVideo("ReliefBenefits"));
         host.RunFrame(1f / 60f);
         var window = XDo.FindWindow(title);
-        XDo.Run("windowfocus", "--sync", window);
-        XDo.Run("keydown", "Escape");
+        XDo.Key(window, "Escape");
         RunUntil(host, () => !host.IsShowingAd, "the back key");
-        XDo.Run("keyup", "Escape");
         // Once the service's steps are done, the dismissal has arrived and no reward will.
         Settle(host, ads, () => events.Count >= 1, "the dismissal");
         Assert.Equal(new[] { "dismissed" }, events);

@@ -30,6 +30,7 @@ public class WindowHostTests
     private sealed class PointerProbe : Behaviour
     {
         public readonly List<(Vector2 Position, bool Down)> Presses = new();
+        public readonly List<int> Frames = new();
         public int BackPresses;
         public readonly List<bool> Focus = new();
         public int Quits;
@@ -38,6 +39,7 @@ public class WindowHostTests
         {
             if (Input.PointerWentDown) Presses.Add((Input.PointerPosition, true));
             if (Input.PointerWentUp) Presses.Add((Input.PointerPosition, false));
+            if (Input.PointerWentDown || Input.PointerWentUp) Frames.Add(Time.FrameCount);
             if (Input.BackPressed) BackPresses++;
         }
 
@@ -56,25 +58,29 @@ public class WindowHostTests
         host.RunFrame(1f / 60f);
         var window = XDo.FindWindow(title);
 
-        // A press at the window pixel of screen point (270, 480) arrives there, y up from the bottom.
+        // A quick click at the window pixel of screen point (270, 480) arrives there, y up from the bottom, as a press
+        // in one frame and a release in a later one.
         var target = new Vector2(270, 480);
-        var pixel = host.Screen.ScreenToWindow(target);
-        XDo.Run("mousemove", "--window", window, ((int)pixel.X).ToString(), ((int)pixel.Y).ToString());
-        XDo.Run("mousedown", "1");
-        RunUntil(host, () => probe.Presses.Count >= 1, "the press");
-        XDo.Run("mouseup", "1");
-        RunUntil(host, () => probe.Presses.Count >= 2, "the release");
+        XDo.Click(window, host.Screen.ScreenToWindow(target));
+        RunUntil(host, () => probe.Presses.Count >= 2, "the press and the release");
         float unit = 1f / host.Screen.LayoutScale; // one window pixel in screen units
-        Assert.True(probe.Presses[0].Down);
-        Assert.False(probe.Presses[1].Down);
-        Assert.InRange(probe.Presses[0].Position.X, target.X - 2 * unit, target.X + 2 * unit);
-        Assert.InRange(probe.Presses[0].Position.Y, target.Y - 2 * unit, target.Y + 2 * unit);
+        Assert.Equal(new[] { true, false }, probe.Presses.Select(p => p.Down));
+        Assert.True(probe.Frames[1] > probe.Frames[0], "the release comes in a later frame than the press");
+        foreach (var (position, _) in probe.Presses)
+        {
+            Assert.InRange(position.X, target.X - 2 * unit, target.X + 2 * unit);
+            Assert.InRange(position.Y, target.Y - 2 * unit, target.Y + 2 * unit);
+        }
 
-        XDo.Run("windowfocus", "--sync", window);
-        XDo.Run("keydown", "Escape");
+        // Two quick clicks between two frames are two taps.
+        XDo.Click(window, host.Screen.ScreenToWindow(target));
+        XDo.Click(window, host.Screen.ScreenToWindow(target));
+        RunUntil(host, () => probe.Presses.Count >= 6, "two more taps");
+        Assert.Equal(new[] { true, false, true, false, true, false }, probe.Presses.Select(p => p.Down));
+
+        XDo.Key(window, "Escape");
         RunUntil(host, () => probe.BackPresses >= 1, "the back key");
-        XDo.Run("keyup", "Escape");
-        host.RunFrame(1f / 60f);
+        for (int i = 0; i < 3; i++) host.RunFrame(1f / 60f);
         Assert.Equal(1, probe.BackPresses);
         Assert.True(host.IsRunning, "Escape must not close the window");
     }
@@ -95,6 +101,21 @@ public class WindowHostTests
         Assert.Equal(1000f / (400f / 1080f), host.Screen.Height, 1);
         Assert.Equal(new[] { (1080f, host.Screen.Height) }, changes);
         Assert.Equal(400, (int)host.Ui.DrawList.WindowSize.X);
+    }
+
+    [WindowFact]
+    public void OnATallDisplayTheWindowOpensAt9To16WithoutAScreenChange()
+    {
+        using var display = new PrivateDisplay(1280, 2000);
+        Assert.True(display.IsPrivate, "Xvfb is needed for a display of the test's own");
+        var (host, _) = Open();
+        using var __ = host;
+        var changes = new List<(float, float)>();
+        host.Screen.SizeChanged += (w, h) => changes.Add((w, h));
+        for (int i = 0; i < 5; i++) host.RunFrame(1f / 60f);
+        Assert.Equal(WindowPlacement.Fit(1280, 2000), (host.Screen.WindowWidth, host.Screen.WindowHeight));
+        Assert.Equal(ScreenState.Reference, host.Screen.Size);
+        Assert.Empty(changes);
     }
 
     [WindowFact]
@@ -201,12 +222,10 @@ public class WindowHostTests
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (field.Text != "Juan 7" && watch.Elapsed < TimeSpan.FromSeconds(30)) host.RunFrame(1f / 60f);
         Assert.Equal("Juan 7", field.Text);
-        XDo.Run("keydown", "BackSpace");
+        XDo.Key(window, "BackSpace");
         RunUntil(host, () => field.Text == "Juan ", "the backspace");
-        XDo.Run("keyup", "BackSpace");
-        XDo.Run("keydown", "Return");
+        XDo.Key(window, "Return");
         RunUntil(host, () => ended.Count == 1, "the enter key");
-        XDo.Run("keyup", "Return");
         Assert.Equal("Juan ", ended[0]);
     }
 }

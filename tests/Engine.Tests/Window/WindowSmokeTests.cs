@@ -29,14 +29,9 @@ public class WindowSmokeTests
             var before = Capture(host);
             var labelArea = AreaOf(host, scene.Label.GameObject);
 
-            // Press and release on the button through the X server, a few frames apart as a person would.
+            // A quick click on the button through the X server, as a touchpad tap gives.
             var point = host.Input.LocateOnScreen(scene.Button);
-            var pixel = host.Screen.ScreenToWindow(point);
-            var window = XDo.FindWindow(title);
-            XDo.Run("mousemove", "--window", window, ((int)pixel.X).ToString(), ((int)pixel.Y).ToString());
-            XDo.Run("mousedown", "1");
-            for (int i = 0; i < 4; i++) host.RunFrame(1f / 60f);
-            XDo.Run("mouseup", "1");
+            XDo.Click(XDo.FindWindow(title), host.Screen.ScreenToWindow(point));
             var watch = System.Diagnostics.Stopwatch.StartNew();
             while (scene.Clicks == 0 && watch.Elapsed < TimeSpan.FromSeconds(30)) host.RunFrame(1f / 60f);
             Assert.Equal(1, scene.Clicks);

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
 using Engine.Raylib;
 
 namespace Engine.Tests.Window;
@@ -28,6 +30,23 @@ internal static class XDo
         }
         if (p.ExitCode != 0) throw new InvalidOperationException($"{tool} {string.Join(' ', args)} failed: {errors.Result}");
         return output.Result.Trim();
+    }
+
+    /// <summary>
+    /// Clicks the left button at the window pixel <paramref name="pixel"/> of <paramref name="window"/> the quick way, as
+    /// a touchpad tap does: the press and the release come one right after the other, with no frame between them.
+    /// </summary>
+    public static void Click(string window, Vector2 pixel)
+    {
+        Run("mousemove", "--window", window, ((int)pixel.X).ToString(CultureInfo.InvariantCulture), ((int)pixel.Y).ToString(CultureInfo.InvariantCulture));
+        Run("click", "1");
+    }
+
+    /// <summary>Taps the key <paramref name="key"/> (an X key name such as "Escape") in <paramref name="window"/> the quick way: down and up at once.</summary>
+    public static void Key(string window, string key)
+    {
+        Run("windowfocus", "--sync", window);
+        Run("key", key);
     }
 
     /// <summary>The X window whose title is exactly <paramref name="title"/>.</summary>

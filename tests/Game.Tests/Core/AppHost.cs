@@ -19,7 +19,7 @@ internal static class AppHost
         var ads = (LocalAdMediation)host.Platform.Ads;
         ads.Script.InitializeDelay = TimeSpan.Zero;
         ads.Script.LoadDelay = TimeSpan.Zero;
-        GameAssets.Register(host.Resources);
+        GameApp.RegisterResources(host.Resources);
         return host;
     }
 

@@ -17,7 +17,7 @@ public class UiKitTests
     private static (HeadlessHost host, Screen screen) Open()
     {
         var host = new TestHost();
-        GameAssets.Register(host.Resources);
+        GameApp.RegisterResources(host.Resources);
         var s = new Screen();
         host.Scenes.Register("Kit", () =>
         {
@@ -114,7 +114,7 @@ public class UiKitTests
     public void Every_shared_picture_is_registered()
     {
         using var host = new TestHost();
-        GameAssets.Register(host.Resources);
+        GameApp.RegisterResources(host.Resources);
         string[] names = [UiSprites.ButtonGold, UiSprites.ButtonTeal, UiSprites.ButtonRed, UiSprites.Paper, UiSprites.Shadow,
             UiSprites.TitleBar, UiSprites.Track, UiSprites.TrackFill, UiSprites.Knob, UiSprites.Pill, UiSprites.Disc,
             UiSprites.RoundPlate, UiSprites.Chip, UiSprites.Close, UiSprites.Felt(0), UiSprites.Felt(3)];

@@ -6,8 +6,9 @@ namespace Game.Tests.Table;
 /// An independent check of every chip change at a table. It hears the table's chip changes and gives each one a
 /// reason: the pot's stakes at a deal (two stakes from each seat), a sagasa (two stakes to the seat that laid the
 /// fourth card onto its own set, one from each other seat), the settlement of a game (recomputed here from the
-/// seats' hands as the game ended, and for a fight from the parts the seats took: who won and what each loser owes,
-/// with special melds and aces), and the pot paid to a hitter who wins again. The pot is kept here too: its stakes,
+/// seats' cards as the game ended, counted by <see cref="HandCount"/> and never by the hands' own counters, and for
+/// a fight from the parts the seats took: who won and what each loser owes, with special melds and aces), and the
+/// pot paid to a hitter who wins again. The pot is kept here too: its stakes,
 /// its hitter and when it must be paid follow from the games alone. A change with no reason, a wrong amount or a
 /// balance that does not follow from the one before is recorded as a fault. It never calls the table's settlement.
 /// </summary>
@@ -40,6 +41,9 @@ public sealed class ChipLedger : IDisposable
     public int PotStakes { get; private set; }
     public int PotWins { get; private set; }
     public int TongitsEnds { get; private set; }
+
+    /// <summary>Chip changes that asked more than the seat held, so its chips stopped at 0.</summary>
+    public int Floors { get; private set; }
     public int NormalEnds { get; private set; }
 
     /// <summary>Fights settled, those the caller won, and the challenges, folds and burned seats among their answers.</summary>
@@ -67,6 +71,7 @@ public sealed class ChipLedger : IDisposable
             Faults.Add($"{seat.GameObject.Name}: balance {before} does not follow {previous.Balance}");
         long expected = Math.Max(0, before + asked);
         if (after != expected) Faults.Add($"{seat.GameObject.Name}: {before} {asked:+#;-#;0} gave {after}, not {expected}");
+        if (before + asked < 0) Floors++;
         last[seat] = (after, seat.GetName());
         if (table.state is EndState && end is null) end = Snapshot();
         pending.Add((seat, asked, before, after));
@@ -80,11 +85,12 @@ public sealed class ChipLedger : IDisposable
         var hands = seats.Select(s => s.cardList!).ToArray();
         var f = table.fightHelp;
         var fight = f.initiator is null ? null : new FightParts(Index(f.initiator), f.recipient.Select(Index).ToArray(), f.abstainer.Select(Index).ToArray(), f.folds.Select(Index).ToArray());
+        var counts = hands.Select(h => HandCount.Of(h.cards)).ToArray();
         return new EndSnapshot(
-            hands.Select(h => h.GetNotMeldCardCount()).ToArray(),
-            hands.Select(h => h.GetCurCardScoreSum()).ToArray(),
-            hands.Select(h => h.GetMelds().Count(g => g.isMeld && g.cards.Count >= 4)).ToArray(),
-            hands.Select(h => h.cards.Count(c => c.point == CardPoint._1 && c.decor != CardDecor.Joker)).ToArray(),
+            counts.Select(c => c.Unmelded).ToArray(),
+            counts.Select(c => c.Points).ToArray(),
+            counts.Select(c => c.Specials).ToArray(),
+            counts.Select(c => c.Aces).ToArray(),
             Index(seats.FirstOrDefault(s => s.type == PlayerType.Banker)), Index(table.lastEnterPlayer), fight,
             seats.Select(s => s.cardPlace!.count > 0).ToArray());
     }
@@ -252,9 +258,14 @@ public sealed class ChipLedger : IDisposable
         }
     }
 
-    /// <summary>A new game begins: the next end is checked afresh; pending changes must all have had a reason.</summary>
+    /// <summary>
+    /// A new game begins (called at its deal, before empty seats are filled): the next end is checked afresh; pending
+    /// changes must all have had a reason; a seat left empty will get a robot with chips of its own.
+    /// </summary>
     public void NextGame()
     {
+        foreach (var seat in seats)
+            if (seat.isKick) last.Remove(seat);
         if (pending.Count > 0) Faults.Add($"{pending.Count} chip changes without a reason");
         if (potDue) Faults.Add($"the hitter {hitter?.GameObject.Name} won twice in a row but was not paid the pot");
         pending.Clear();

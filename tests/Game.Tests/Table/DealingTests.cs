@@ -125,4 +125,29 @@ public class DealingTests
         t.Manager.TryInterveneDealCard(t.User);
         Assert.Equal(helped ? X : Y, Block(t, 0));
     }
+
+    [Fact]
+    public void A_deal_clears_every_mark_the_last_game_left_on_the_seats()
+    {
+        using var t = new GameTable(TongitsMode.Normal, seed: 21, step: 0.1f);
+        t.UntilEnd();
+        // The game ended right after seats laid cards off onto their own melds, mid-turn, with a discard pending.
+        foreach (var seat in t.Seats)
+        {
+            seat.sapawSelfExitCount = 2;
+            seat._canFight = false;
+            seat.thisRoundIsPick = seat.thisRoundIsDump = true;
+        }
+        t.User.clickType = Player.ClickType.Chow;
+        t.User.AutoDump();
+        t.Until(() => t.Manager.state is DealCardState, 60f, "the next deal");
+        Assert.All(t.Seats, seat =>
+        {
+            Assert.Equal(0, seat.sapawSelfExitCount);
+            Assert.True(seat._canFight);
+            Assert.False(seat.thisRoundIsPick || seat.thisRoundIsDump);
+        });
+        Assert.Equal(Player.ClickType.Free, t.User.clickType);
+        Assert.Null(t.User.exDelayCoro);
+    }
 }

@@ -91,6 +91,27 @@ public class EndDialogTests
         Assert.False(d.countDownItem.isCountDowning);
     }
 
+    [Fact]
+    public void The_back_key_closes_the_details_but_never_the_end_dialog_and_the_next_game_still_comes()
+    {
+        using var t = new GameTable(TongitsMode.Normal, seed: 22);
+        var d = WaitForEndDialog(t);
+        t.Host.RunSeconds(0.5f);
+        t.Host.Tap(d.detailsBtn!.GameObject);
+        Assert.True(DialogManager.instance!.TryGetOpenDialog<EndDetailsDialog>(out _));
+        t.Host.PressBack();
+        t.Host.RunSeconds(0.5f);
+        Assert.False(DialogManager.instance.TryGetOpenDialog<EndDetailsDialog>(out _));
+
+        // The end dialog keeps the key: it stays open, its count-down runs on and deals the next game.
+        for (int i = 0; i < 3; i++) t.Host.PressBack();
+        t.Host.RunSeconds(0.5f);
+        Assert.True(DialogManager.instance.TryGetOpenDialog<EndDialog>(out _));
+        Assert.True(d.countDownItem!.isCountDowning);
+        t.Until(() => t.Manager.state is DealCardState, 15f, "the next deal");
+        Assert.Equal(1, t.Manager.continueCount);
+    }
+
     [Theory]
     // Units, winning row, text: a blank for 0, "+" only before a winning row's amounts, a losing row's own sign.
     [InlineData(0, true, "")]

@@ -7,7 +7,7 @@ namespace Game.Tests.Table;
 
 /// <summary>
 /// The table scene "Game" on a headless host, as the app opens it: the services started, a guest logged in, the
-/// room entered in a mode at the lowest stake, and the table loaded. The human plays nothing unless a test does, so
+/// room entered in a mode at a stake (the lowest unless asked), and the table loaded. The human plays nothing unless a test does, so
 /// every human turn runs out and is played automatically. A step above the default runs games faster.
 /// </summary>
 public sealed class GameTable : IDisposable
@@ -15,11 +15,11 @@ public sealed class GameTable : IDisposable
     private const string Start = "TableTestStart";
 
     public GameTable(TongitsMode mode = TongitsMode.Normal, int seed = 5, float step = 1f / 60f, bool create = false, string? dataFolder = null,
-        Action? beforeEnter = null)
+        Action? beforeEnter = null, int stake = 0)
     {
         Host = new TestHost(new HostOptions { Seed = seed, FixedStep = step, WriteLogFile = false, DataDirectory = dataFolder, Clock = new ManualClock(new DateTime(2026, 3, 4, 10, 0, 0)) });
-        GameAssets.Register(Host.Resources);
-        TongitsTableScene.RegisterGameScene(Host.Scenes);
+        GameApp.RegisterResources(Host.Resources);
+        GameApp.RegisterScenes(Host.Scenes);
         Host.Scenes.Register(Start, () =>
         {
             AppStartup.StartServices();
@@ -31,7 +31,7 @@ public sealed class GameTable : IDisposable
         beforeEnter?.Invoke();
         var central = KestTienLenPokeGame.getInstance()!;
         central.tongitsMode = mode;
-        central.enterRoom(StakesSelect.Bets[0], create, 0, mode);
+        central.enterRoom(StakesSelect.Bets[stake], create, 0, mode);
         Host.Scenes.LoadNow(TongitsGameManager.GameScene);
         Manager = TongitsGameManager.instance!;
         Host.RunFrame();

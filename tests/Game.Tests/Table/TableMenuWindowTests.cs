@@ -63,6 +63,13 @@ public class TableMenuWindowTests
         window.Click(details.closeBtn!.GameObject, () => !DialogManager.instance!.TryGetOpenDialog<GameDetailsDialog>(out _), "the details to close");
         window.Frames(30);
 
+        // A quick tap of Escape, as a short key press gives, closes a dialog as its close button does.
+        window.Click(detailsBtn, () => DialogManager.instance!.TryGetOpenDialog<GameDetailsDialog>(out _), "the details again");
+        window.Frames(30);
+        window.Key("Escape", () => !DialogManager.instance!.TryGetOpenDialog<GameDetailsDialog>(out _), "Escape to close the details");
+        window.Frames(30);
+        Assert.False(DialogManager.instance!.OpenDialogExists());
+
         var pile = ctrl.cribCardPlace!;
         window.RunUntil(() => pile.cards.Count > 0 && pile.btn!.GameObject.ActiveInHierarchy, "a discard");
         window.Click(pile.btn!.GameObject, () => DialogManager.instance!.TryGetOpenDialog<CribCardDialog>(out _), "the discard view");
@@ -81,6 +88,70 @@ public class TableMenuWindowTests
         var leave = Dialog<ReturnHomeDialog>();
         window.Click(leave.cancelBtn!.GameObject, () => !DialogManager.instance!.TryGetOpenDialog<ReturnHomeDialog>(out _), "the confirmation to close");
         Assert.Same(ctrl, TongitsGameManager.instance);
+    }
+
+    [WindowFact]
+    public void The_menu_tip_leaves_the_left_robots_seat_in_view_in_both_languages()
+    {
+        foreach (var (language, tag) in new[] { (1, "en"), (0, "fil") })
+        {
+            using var window = new GameWindow("menu-tip-" + tag);
+            Language.LanguageService.languageIndex = language;
+            var ctrl = ArrangedTable.Open(window, TongitsMode.Normal);
+            var robot = ctrl.robots[0];
+            robot.SetName(language == 0 ? "Bisita482913" : "Player482913");
+            robot.SetMoney(124_000);
+            robot.UpdateMoneyText();
+            robot.InitCardList(ArrangedTable.Cards(ctrl, "2s 3s 4s 5h 6h 7h 8c 9c Tc Jd Qd Kd"));
+            robot.DealCardAnima(0.1f);
+            robot.pickText!.SetActive(true);   // the tip comes as a robot's turn begins
+            window.Frames(60);
+            var bubble = TongitsGameGuideManager.instance!.templateItem!;
+            TongitsGameGuideManager.instance.TryShowGuide("quit", -1);
+            window.RunUntil(() => bubble.GameObject.ActiveSelf && bubble.canvasGroup!.Alpha > 0.99f, "the menu tip");
+            window.SaveShot("menu-tip-" + tag);
+            var box = GameWindow.AreaOf(bubble.block!.GameObject);
+            var hand = (RobotCardList)robot.cardList!;
+            foreach (var (what, go) in new[] { ("name", robot.playerName!.GameObject), ("chips", robot.playerMoney!.GameObject), ("card count", hand.cardCountText!.GameObject), ("draw label", robot.pickText) })
+                Assert.False(box.Overlaps(GameWindow.AreaOf(go)), $"the menu tip covers the robot's {what} ({tag})");
+            Assert.True(window.Capture().CountNear(box, Paper, 0.06f) > 8_000, "the tip's box is not drawn");
+        }
+    }
+
+    [WindowFact]
+    public void The_rules_show_their_text_on_every_page_in_both_languages()
+    {
+        foreach (var (language, tag) in new[] { (1, "en"), (0, "fil") })
+        {
+            using var window = new GameWindow("rules-" + tag);
+            Language.LanguageService.languageIndex = language;
+            var ctrl = ArrangedTable.Open(window, TongitsMode.Normal);
+            var menu = ctrl.exitButton!;
+            window.Frames(10);
+            window.Click(menu.mainBtn!.GameObject, () => menu.isShowing, "the menu panel");
+            window.Frames(20);
+            window.Click(menu.helpBtn!.GameObject, () => DialogManager.instance!.TryGetOpenDialog<GameHelpDialog>(out _), "the rules");
+            var help = Dialog<GameHelpDialog>();
+            var texts = TableTexts.Of(language);
+
+            // The first page as the rules open, then every page by its tab, the first one last.
+            window.RunUntil(() => help.animaSeq is not { IsActive: true }, "the rules to open");
+            window.Frames(10);
+            var order = Enumerable.Range(1, help.items.Count - 1).Append(0).Prepend(-1).ToList();
+            foreach (int i in order)
+            {
+                var item = help.items[Math.Max(0, i)];
+                if (i >= 0) window.Click(item.btn!.GameObject, () => item.isOpen, "page " + i);
+                window.Frames(10);
+                string name = $"rules-{tag}-{(i < 0 ? "open" : i.ToString(System.Globalization.CultureInfo.InvariantCulture))}";
+                window.SaveShot(name);
+                var text = GameHelpDialog.PageText(item)!;
+                Assert.Equal(texts.Pages[Math.Max(0, i)].Text, text.Content);
+                Assert.True(help.items.Count(p => p.isOpen) == 1 && item.isOpen, $"{name}: not the one open page");
+                int ink = window.Capture().CountNear(GameWindow.AreaOf(item.msgObj!), Look.Ink, 0.12f);
+                Assert.True(ink > 1_500, $"{name}: the page shows {ink} points of text");
+            }
+        }
     }
 
     private static T Dialog<T>() where T : Dialog

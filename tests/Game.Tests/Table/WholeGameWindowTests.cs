@@ -10,7 +10,8 @@ namespace Game.Tests.Table;
 /// <summary>
 /// A whole game in the real window, the human's every move clicked through the X server: a tap on the stock to draw,
 /// a tap on a hand card to select it and the discard button to throw it, until the game ends; screenshots at the
-/// deal, in mid-game and at the settlement, and the saved balance read back from the data folder.
+/// deal, in mid-game and at the settlement, the back key pressed on the end dialog, and the saved balance read back
+/// from the data folder.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class WholeGameWindowTests
@@ -57,9 +58,15 @@ public class WholeGameWindowTests
         }
         Assert.True(discards > 0 || user.roundCount <= 1, "the human never discarded by a click");
 
-        window.RunUntil(() => DialogManager.instance!.TryGetOpenDialog<EndDialog>(out _), "the end dialog");
+        EndDialog? endDialog = null;
+        window.RunUntil(() => DialogManager.instance!.TryGetOpenDialog(out endDialog), "the end dialog");
         window.Frames(40);
         window.SaveShot("game-settlement");
+        // The back key leaves the end dialog and its count-down to the next game.
+        window.Key("Escape", () => host.Input.BackPressed, "the back key");
+        window.Frames(30);
+        Assert.True(DialogManager.instance!.TryGetOpenDialog<EndDialog>(out _), "the back key closed the end dialog");
+        Assert.True(endDialog!.countDownItem!.isCountDowning);
         var end = ctrl.GetState<EndState>();
         long expected = Math.Max(0, start + end.userPara.total * ctrl.bet);
         Assert.Equal(expected, KestTienLenPokeGame.getInstance()!.player!.getTotalMoney());
@@ -72,5 +79,6 @@ public class WholeGameWindowTests
         Assert.NotNull(stored);
         Assert.Contains($"\"money\"", stored);
         Assert.Contains(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), stored);
+        window.RunUntil(() => ctrl.state is DealCardState, "the next deal after the back key");
     }
 }

@@ -19,7 +19,7 @@ internal static class WidgetHost
     public static TestHost Make()
     {
         var host = new TestHost(new HostOptions { FixedStep = Step, Seed = 5, WriteLogFile = false });
-        GameAssets.Register(host.Resources);
+        GameApp.RegisterResources(host.Resources);
         return host;
     }
 

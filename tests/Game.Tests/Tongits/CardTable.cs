@@ -23,6 +23,7 @@ public sealed class CardTable : IDisposable
             if (e.Level == LogLevel.Error) errors.Add(e.Message);
         });
         Host = new TestHost();
+        CardSprites.Register(Host.Resources);
         CardSceneData.Register(Host.Resources);
         var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
         Canvas = (RectTransform)canvas.Transform;

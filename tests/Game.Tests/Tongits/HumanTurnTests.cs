@@ -51,6 +51,23 @@ public class HumanTurnTests
     }
 
     [Fact]
+    public void A_timed_out_draw_that_ends_the_game_leaves_no_discard_pending_and_the_next_play_phase_has_its_clock()
+    {
+        using var t = Table("7s 7h 7c 4h 5h", PlayType.Pick, stock: "6h 2d");
+        t.User.AutoPick();
+        Assert.NotNull(t.User.exDelayCoro);
+        t.Run(0.4f);   // the drawn card melds the whole hand: the game ends inside the wait before the discard
+        Assert.True(t.Manager.isOver);
+        Assert.Null(t.User.exDelayCoro);
+
+        // The human deals the next game: his first play phase starts the ring that ends in his discard.
+        t.Turn(t.User, PlayType.Play);
+        t.User.countDown!.StopAndHide();
+        t.User.EnterPlayType();
+        Assert.True(t.User.countDown.isCountDowning);
+    }
+
+    [Fact]
     public void A_drawn_ace_shows_its_mark_and_from_the_second_turn_the_bonus_card_tip()
     {
         using var t = Table("7s 7h 7c 4d 9s", PlayType.Pick, stock: "Ah 2d");
@@ -125,6 +142,40 @@ public class HumanTurnTests
         Assert.All(t.UserPlace.groups[0].cards, c => Assert.Same(t.UserPlace.GetCardsRoot(), c.Transform.Parent));
         // The lay-off options were rebuilt: the Kc fits the robot's clubs.
         Assert.Contains(t.Hand.sapawCards, o => o.card == t.Card("Kc"));
+    }
+
+    /// <summary>
+    /// The hand regroups its cards when a lay-down's or a lay-off's move ends; a meld tapped before that and laid
+    /// down after it must leave the hand with exactly the cards it shows, each card in one place.
+    /// </summary>
+    [Theory]
+    [InlineData("lay-down")]
+    [InlineData("lay-off")]
+    public void A_meld_tapped_while_the_hand_is_still_moving_is_laid_down_once(string first)
+    {
+        using var t = Table("2d 3d 4d 9s 7s 7h 7c Kc", PlayType.Play, stock: "2h 5h 6c");
+        t.Expose(t.Robot1, "Ts Js Qs");
+        t.User.EnterPlayType();
+        if (first == "lay-down")
+        {
+            t.Tap(t.Card("3d"));
+            t.Host.Tap(t.Manager.dropBtn!.GameObject);
+        }
+        else
+        {
+            t.Tap(t.Card("9s"));
+            t.Tap(t.Card("Qs"));
+        }
+        t.Run(0.1f);
+        t.Tap(t.Card("7h"));   // the second meld, before the hand has regrouped
+        t.Run(0.6f);
+        Assert.True(t.Manager.dropBtn!.Interactable);
+        t.Host.Tap(t.Manager.dropBtn.GameObject);
+        t.Run(0.6f);
+
+        Assert.Empty(CardCensus.Faults(t.Manager));
+        Assert.Contains("7s 7h 7c", t.UserPlace.groups.Select(g => HandText.Show(g.cards.OrderBy(c => c.info.id))));
+        Assert.Equal(first == "lay-down" ? "9s | Kc" : "2d 3d 4d | Kc", t.Entries());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Tongits;
 
 namespace Game.Tests.Tongits;
@@ -26,8 +27,60 @@ public class MeldTestTests
     [InlineData("5s 5h 6s", false)]
     public void CheckMeld(string cards, bool meld)
     {
+        Assert.Equal(meld, GameGroupHelp.CheckMeld(HandText.Ids(cards)));
+    }
+
+    [Fact]
+    public void Two_threads_testing_melds_at_once_get_the_answers_of_one_thread_and_allocate_nothing()
+    {
+        // Runs and near-runs of every suit and length (the test that counts ranks), sets and near-sets.
+        var cases = new List<int[]>();
+        for (int suit = 0; suit < 4; suit++)
+            for (int low = 0; low < 13; low++)
+                for (int length = 3; length <= 6 && low + length <= 13; length++)
+                {
+                    var run = Enumerable.Range(low, length).Select(rank => suit * 13 + rank).ToArray();
+                    cases.Add(run);
+                    cases.Add(run.Take(length - 1).Append(suit * 13 + (low + length) % 13).ToArray());
+                    cases.Add(run.Skip(1).Prepend(run[^1]).ToArray());
+                }
+        for (int rank = 0; rank < 13; rank++)
+        {
+            cases.Add(Enumerable.Range(0, 4).Select(suit => suit * 13 + rank).ToArray());
+            cases.Add(new[] { rank, 13 + rank, 26 + (rank + 1) % 13 });
+        }
+        var alone = cases.Select(c => GameGroupHelp.CheckMeld(c)).ToArray();
+        Assert.Contains(true, alone);
+        Assert.Contains(false, alone);
+
+        const int rounds = 400;
+        var wrong = new int[2];
+        using var start = new Barrier(2);
+        var threads = Enumerable.Range(0, 2).Select(k => new Thread(() =>
+        {
+            start.SignalAndWait();
+            for (int r = 0; r < rounds; r++)
+                for (int i = 0; i < cases.Count; i++)
+                    if (GameGroupHelp.CheckMeld(cases[i]) != alone[i]) wrong[k]++;
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+        Assert.Equal(new[] { 0, 0 }, wrong);
+
+        long bytes = Allocations.Least(() =>
+        {
+            foreach (var c in cases) GameGroupHelp.CheckMeld(c);
+        }, 100);
+        Assert.Equal(0, bytes);
+
+        // The test over card objects gives the same answers, also without allocating.
         using var f = new CardFixture();
-        Assert.Equal(meld, GameGroupHelp.CheckMeld(f.Cards(cards)));
+        var objects = cases.Select(f.Cards).ToList();
+        Assert.Equal(alone, objects.Select(GameGroupHelp.CheckMeld));
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            foreach (var c in objects) GameGroupHelp.CheckMeld(c);
+        }, 100));
     }
 
     [Fact]

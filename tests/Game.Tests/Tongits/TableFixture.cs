@@ -19,7 +19,7 @@ public sealed class TableFixture : IDisposable
     public TableFixture(Type? userHand = null, TongitsMode mode = TongitsMode.Normal)
     {
         Host = new TestHost(new HostOptions { Seed = 11, WriteLogFile = false });
-        GameAssets.Register(Host.Resources);
+        GameApp.RegisterResources(Host.Resources);
         Host.Scenes.Register(SceneName, () => TongitsTableScene.Build(userHand ?? typeof(UserCardList)));
         Host.Scenes.LoadNow(SceneName);
         Manager = TongitsGameManager.instance!;

@@ -23,7 +23,7 @@ internal static class ArrangedTable
     public static void Begin(GameWindow window, TongitsMode mode = TongitsMode.Normal)
     {
         var host = window.Host;
-        TongitsTableScene.RegisterGameScene(host.Scenes);
+        GameApp.RegisterScenes(host.Scenes);
         host.Scenes.Register("WindowStart", () =>
         {
             SignInAndEnter(mode);

@@ -26,10 +26,12 @@ public class FightWindowTests
 
     /// <summary>
     /// Opens a table in <paramref name="mode"/> and lays out a position: the human holds <paramref name="mine"/> (6
-    /// points) and, unless null, has exposed <paramref name="userMeld"/>; the first robot (13 points) has exposed
-    /// Ks Kh Kc, the second (16 points) 7s 7h 7d unless <paramref name="secondExposes"/> is off.
+    /// points) and, unless null, has exposed <paramref name="userMeld"/>; the first robot (13 points unless
+    /// <paramref name="firstHolds"/> says otherwise) has exposed Ks Kh Kc, the second (16 points unless
+    /// <paramref name="secondHolds"/>) 7s 7h 7d unless <paramref name="secondExposes"/> is off.
     /// </summary>
-    internal static TongitsGameManager Position(GameWindow window, TongitsMode mode, string mine, string? userMeld, bool secondExposes)
+    internal static TongitsGameManager Position(GameWindow window, TongitsMode mode, string mine, string? userMeld, bool secondExposes,
+        string firstHolds = "4c 9c", string secondHolds = "6c Td")
     {
         var ctrl = ArrangedTable.Open(window, mode);
         var user = ctrl.user!;
@@ -56,8 +58,8 @@ public class FightWindowTests
         hand.SetItemsToCards();
         hand.SetItemsToSiblingIndex();
         hand.UpdateCardPosition();
-        r1.InitCardList(Cards("4c 9c"));
-        r2.InitCardList(Cards("6c Td"));
+        r1.InitCardList(Cards(firstHolds));
+        r2.InitCardList(Cards(secondHolds));
         r1.DealCardAnima(0.1f);
         r2.DealCardAnima(0.1f);
         if (userMeld != null) Expose(user, userMeld);

@@ -40,7 +40,7 @@ internal sealed class GameWindow : IDisposable
             display.Dispose();
             throw;
         }
-        GameAssets.Register(Host.Resources);
+        GameApp.RegisterResources(Host.Resources);
         SoundRecipes.Register(Host.Resources);
     }
 
@@ -124,18 +124,21 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Presses and releases the mouse on <paramref name="target"/> through the X server, a few frames apart, and runs
-    /// frames until <paramref name="done"/> holds.
+    /// Clicks <paramref name="target"/> through the X server the quick way (a press and release with no frame between,
+    /// as a touchpad tap gives) and runs frames until <paramref name="done"/> holds.
     /// </summary>
     public void Click(GameObject target, Func<bool> done, string what)
     {
         Assert.True(XDo.Installed, "xdotool is needed to click the window");
-        var pixel = Host.Screen.ScreenToWindow(Host.Input.LocateOnScreen(target));
-        var window = XDo.FindWindow(Title);
-        XDo.Run("mousemove", "--window", window, ((int)pixel.X).ToString(), ((int)pixel.Y).ToString());
-        XDo.Run("mousedown", "1");
-        Frames(4);
-        XDo.Run("mouseup", "1");
+        XDo.Click(XDo.FindWindow(Title), Host.Screen.ScreenToWindow(Host.Input.LocateOnScreen(target)));
+        RunUntil(done, what);
+    }
+
+    /// <summary>Taps the key <paramref name="key"/> (an X key name such as "Escape") the quick way and runs frames until <paramref name="done"/> holds.</summary>
+    public void Key(string key, Func<bool> done, string what)
+    {
+        Assert.True(XDo.Installed, "xdotool is needed to type into the window");
+        XDo.Key(XDo.FindWindow(Title), key);
         RunUntil(done, what);
     }
 

@@ -26,6 +26,9 @@ public sealed class ScrollView : Behaviour, IInitializePotentialDragHandler, IBe
     private Vector2 contentStartPosition;
     private Rect viewBounds;
     private Rect contentBounds;
+
+    // The last bounds were taken from a view with a size; a view scaled to nothing cannot place its content.
+    private bool measured;
     private Rect prevViewBounds;
     private Rect prevContentBounds;
     private Vector2 prevPosition;
@@ -120,6 +123,7 @@ public sealed class ScrollView : Behaviour, IInitializePotentialDragHandler, IBe
     {
         if (!EngineObject.IsAlive(content)) return;
         UpdateBounds();
+        if (!measured) return;
         float hidden = Get(contentBounds.Size, axis) - Get(viewBounds.Size, axis);
         float contentMinTarget = Get(viewBounds.Min, axis) - value * hidden;
         float delta = contentMinTarget - Get(contentBounds.Min, axis);
@@ -196,6 +200,7 @@ public sealed class ScrollView : Behaviour, IInitializePotentialDragHandler, IBe
     {
         if (!EngineObject.IsAlive(content)) return;
         UpdateBounds();
+        if (!measured) return;
         float dt = Time.UnscaledDeltaTime;
         var offset = CalculateOffset(Vector2.Zero);
         if (!dragging && (offset != Vector2.Zero || velocity != Vector2.Zero))
@@ -293,8 +298,10 @@ public sealed class ScrollView : Behaviour, IInitializePotentialDragHandler, IBe
         }
         Span<Vector3> corners = stackalloc Vector3[4];
         content!.GetWorldCorners(corners);
-        // Flat inverse: a UI scale with z 0 has no 3-D inverse.
-        Matrix3x2.Invert(UiSystem.Flatten(view.LocalToWorld), out var toView);
+        // Flat inverse: a UI scale with z 0 has no 3-D inverse. A view shrunk to nothing (a panel popping in from
+        // scale 0) has none at all: the content keeps its last bounds and nothing moves until the view has a size.
+        measured = Matrix3x2.Invert(UiSystem.Flatten(view.LocalToWorld), out var toView);
+        if (!measured) return;
         Span<Vector2> local = stackalloc Vector2[4];
         for (int i = 0; i < 4; i++) local[i] = Vector2.Transform(new Vector2(corners[i].X, corners[i].Y), toView);
         var bounds = Rect.Bounds(local);

@@ -36,15 +36,12 @@ public static class DialogKit
     /// </summary>
     public static RectTransform LayerRoot(string name, Transform? parent, int order, params Type[] components)
     {
-        var types = new Type[components.Length + 3];
-        types[0] = typeof(RectTransform);
-        types[1] = typeof(Canvas);
-        types[2] = typeof(CanvasScaler);
-        components.CopyTo(types, 3);
-        var go = new GameObject(name, types);
-        var rect = (RectTransform)go.Transform;
-        if (parent is not null) rect.SetParent(parent, false);
-        Place.Fill().ApplyTo(rect);
+        var types = new Type[components.Length + 2];
+        types[0] = typeof(Canvas);
+        types[1] = typeof(CanvasScaler);
+        components.CopyTo(types, 2);
+        var rect = UiKit.Node(name, parent, Place.Fill(), types);
+        var go = rect.GameObject;
         var canvas = go.GetComponent<Canvas>()!;
         canvas.OverrideSorting = true;
         canvas.SortingOrder = order;

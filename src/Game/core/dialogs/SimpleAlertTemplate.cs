@@ -33,17 +33,12 @@ public static class SimpleAlertTemplate
     /// </summary>
     public const float DimLayerAlpha = 0.75f;
 
-    /// <summary>Registers the template and its pictures.</summary>
-    public static void Register(ResourceStore store)
-    {
-        AlertSprites.Register(store);
-        store.RegisterTemplate(Path, Build);
-    }
+    /// <summary>Registers the template.</summary>
+    public static void Register(ResourceStore store) => store.RegisterTemplate(Path, Build);
 
     private static GameObject Build()
     {
-        var root = (RectTransform)new GameObject("simple_alert_dialog", typeof(RectTransform)).Transform;
-        Place.Fill().ApplyTo(root);
+        var root = UiKit.Root("simple_alert_dialog", Place.Fill());
         var alert = root.GameObject.AddComponent<SimpleAlertDialog>();
         var anim = root.GameObject.AddComponent<DialogAnimation>();
 

@@ -6,10 +6,10 @@ namespace KestTienLenPoker
     public partial class KestTienLenPokeGame
     {
         /// <summary>The folder of the sprite templates.</summary>
-        public const string SpriteFolder = "SpritePrefab/";
+        public const string SpriteFolder = AvatarSprites.Folder;
 
         /// <summary>The folder of the sprite templates of the install's test group B2.</summary>
-        public const string TestGroupSpriteFolder = "SpritePrefab/TestGroup/";
+        public const string TestGroupSpriteFolder = AvatarSprites.TestGroupFolder;
 
         /// <summary>Receives a loaded sprite, or none.</summary>
         public delegate void OnSpriteLoaded(Sprite? sprite);

@@ -4,9 +4,10 @@ using Engine;
 /// <summary>
 /// The one scene-building kit: every scene and template builder makes its objects with these calls, so that a
 /// builder reads top-down as the tree it makes. Each call takes the new object's name, its parent and its
-/// placement (<see cref="Place"/>), and returns the component the builder wires.
+/// placement (<see cref="Place"/>), and returns the component the builder wires. A template's root is made with
+/// <see cref="Root"/>. The controls are in UiKit.Controls.cs, the particle and skeletal effects in UiKit.Effects.cs.
 /// </summary>
-public static class UiKit
+public static partial class UiKit
 {
     /// <summary>How a root canvas matches a screen taller than the reference: halfway between its width and its height.</summary>
     public const float ScreenMatch = 0.5f;
@@ -26,8 +27,11 @@ public static class UiKit
         return canvas;
     }
 
-    /// <summary>A nested canvas that draws its subtree at its own order (a dialog's layer).</summary>
-    public static Canvas Layer(string name, Transform parent, int sortingOrder, Place place)
+    /// <summary>
+    /// A nested canvas that draws its subtree at its own order (a dialog's layer); with no <paramref name="parent"/>,
+    /// the root of a template that is copied under a canvas.
+    /// </summary>
+    public static Canvas Layer(string name, Transform? parent, int sortingOrder, Place place)
     {
         var rect = Node(name, parent, place, typeof(Canvas), typeof(GraphicRaycaster));
         var canvas = rect.GameObject.GetComponent<Canvas>()!;
@@ -39,17 +43,42 @@ public static class UiKit
     /// <summary>An empty rectangle that groups its children.</summary>
     public static RectTransform Panel(string name, Transform parent, Place place) => Node(name, parent, place);
 
-    /// <summary>A rectangle with extra components, created in one go (their creation hooks run with the object whole).</summary>
-    public static RectTransform Node(string name, Transform parent, Place place, params Type[] components)
+    /// <summary>
+    /// A rectangle with extra components, created in one go (their creation hooks run with the object whole), under
+    /// <paramref name="parent"/>; with none, a root at the top of the scene being built.
+    /// </summary>
+    public static RectTransform Node(string name, Transform? parent, Place place, params Type[] components)
     {
         var types = new Type[components.Length + 1];
         types[0] = typeof(RectTransform);
         components.CopyTo(types, 1);
         var go = new GameObject(name, types);
         var rect = (RectTransform)go.Transform;
-        rect.SetParent(parent, false);
+        if (parent is not null) rect.SetParent(parent, false);
         place.ApplyTo(rect);
         return rect;
+    }
+
+    /// <summary>
+    /// The root of a template: a rectangle with extra components and no parent, placed as its copies will sit in the
+    /// container they are made under.
+    /// </summary>
+    public static RectTransform Root(string name, Place place, params Type[] components) => Node(name, null, place, components);
+
+    /// <summary>
+    /// Adds a <typeparamref name="T"/> to <paramref name="node"/> and wires it with <paramref name="wire"/> before its
+    /// creation and enable hooks run: inside a scene build they wait anyway; outside one the object is held inactive
+    /// while the component is added and wired.
+    /// </summary>
+    public static T Add<T>(RectTransform node, Action<T> wire) where T : Behaviour
+    {
+        var go = node.GameObject;
+        bool active = go.ActiveSelf;
+        go.SetActive(false);
+        var component = go.AddComponent<T>();
+        wire(component);
+        go.SetActive(active);
+        return component;
     }
 
     /// <summary>
@@ -99,66 +128,6 @@ public static class UiKit
             text.MinSize = Math.Min(size, 24);
         }
         return text;
-    }
-
-    /// <summary>
-    /// A button: its picture (sliced when it has a border), a centred label (none when <paramref name="label"/> is
-    /// none), the press feel and the state tints, and <paramref name="onClick"/> wired when given.
-    /// </summary>
-    public static Button Button(string name, Transform parent, string sprite, string? label, Place place, Action? onClick = null,
-        int labelSize = Look.ButtonSize, Color? labelColor = null)
-    {
-        var image = Picture(name, parent, sprite, place, touchable: true);
-        var go = image.GameObject;
-        var button = go.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.Colors = Look.ButtonTints;
-        go.AddComponent<PressFeedback>().Control = button;
-        if (label is not null)
-            Label("label", go.Transform, label, Place.Fill(12f), labelSize, labelColor ?? Color.White, outline: labelColor is null, fit: true);
-        if (onClick is not null) button.OnClick.AddListener(onClick);
-        return button;
-    }
-
-    /// <summary>The label a <see cref="Button(string, Transform, string, string?, Place, Action?, int, Color?)"/> made, or none.</summary>
-    public static Text? LabelOf(Button button) => button.Transform.Find("label")?.GameObject.GetComponent<Text>();
-
-    /// <summary>
-    /// A switch: a dark track with a gold knob that slides to the right, over a gold fill, when on. The toggle starts at
-    /// <paramref name="isOn"/> without raising its change.
-    /// </summary>
-    public static Toggle Switch(string name, Transform parent, Place place, bool isOn)
-    {
-        var track = Picture(name, parent, UiSprites.Track, place, touchable: true);
-        var toggle = track.GameObject.AddComponent<Toggle>();
-        toggle.TargetGraphic = track;
-        toggle.Colors = Look.ButtonTints;
-        var on = Picture("on", track.Transform, UiSprites.TrackFill, Place.Fill(8f));
-        var knob = Picture("knob", track.Transform, UiSprites.Knob, Place.At(Edge9.Right, new Vector2(-6, 0), new Vector2(place.Size.Y - 12, place.Size.Y - 12)));
-        toggle.SetIsOnWithoutNotify(isOn);
-        track.GameObject.AddComponent<SwitchKnob>().Bind(toggle, (RectTransform)knob.Transform, on.GameObject);
-        return toggle;
-    }
-
-    /// <summary>A horizontal slider from <paramref name="min"/> to <paramref name="max"/>: dark track, gold fill and knob.</summary>
-    public static Slider Slider(string name, Transform parent, Place place, float min, float max, float value, bool wholeNumbers = false)
-    {
-        var root = Node(name, parent, place);
-        Picture("track", root, UiSprites.Track, Place.Fill(), touchable: true);
-        var fillArea = Panel("fillArea", root, Place.Fill(6f));
-        var fill = Picture("fill", fillArea, UiSprites.TrackFill, Place.Fill());
-        var handleArea = Panel("handleArea", root, Place.Fill());
-        float knob = place.Size.Y + 24f;
-        var handle = Picture("handle", handleArea, UiSprites.Knob, Place.Centre(Vector2.Zero, new Vector2(knob, knob)), touchable: true);
-        var slider = root.GameObject.AddComponent<Slider>();
-        slider.FillRect = (RectTransform)fill.Transform;
-        slider.HandleRect = (RectTransform)handle.Transform;
-        slider.TargetGraphic = handle;
-        slider.MinValue = min;
-        slider.MaxValue = max;
-        slider.WholeNumbers = wholeNumbers;
-        slider.SetValueWithoutNotify(value);
-        return slider;
     }
 
     /// <summary>

@@ -1,5 +1,3 @@
-using StableSort = Tongits.StableSort;
-
 namespace TienLenAI;
 
 public sealed partial class AI

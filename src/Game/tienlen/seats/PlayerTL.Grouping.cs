@@ -1,5 +1,3 @@
-using StableSort = Tongits.StableSort;
-
 public sealed partial class PlayerTL
 {
     private static readonly Comparison<List<Poker>> straightOrder = sortByLength;

@@ -15,12 +15,8 @@ public static class CardSceneData
     /// <summary>A card's size in the table's layout units.</summary>
     public static readonly Vector2 CardSize = new(86.4f, 113.4f);
 
-    /// <summary>Registers the card pictures and the card template with <paramref name="store"/>.</summary>
-    public static void Register(ResourceStore store)
-    {
-        CardSprites.Register(store);
-        store.RegisterTemplate(CardTemplatePath, BuildCardTemplate);
-    }
+    /// <summary>Registers the card template with <paramref name="store"/>.</summary>
+    public static void Register(ResourceStore store) => store.RegisterTemplate(CardTemplatePath, BuildCardTemplate);
 
     /// <summary>Gives a table's factory its template and pictures.</summary>
     public static void SetUp(CardFactory factory)
@@ -42,9 +38,8 @@ public static class CardSceneData
     /// </summary>
     public static GameObject BuildCardTemplate()
     {
-        var go = new GameObject("TongitsCard", typeof(RectTransform), typeof(CanvasGroup), typeof(BoxCollider));
-        var rect = (RectTransform)go.Transform;
-        rect.SizeDelta = CardSize;
+        var rect = UiKit.Root("TongitsCard", Place.Centre(Vector2.Zero, CardSize), typeof(CanvasGroup), typeof(BoxCollider));
+        var go = rect.GameObject;
         var card = go.AddComponent<TongitsCard>();
         card.cardCollider = go.GetComponent<BoxCollider>()!;
         card.canvasGroup = go.GetComponent<CanvasGroup>()!;

@@ -41,8 +41,8 @@ public partial class GameGroupHelp
             if (ids[i] / 13 != ids[i - 1] / 13) return false;
 
         // Run: from the lowest rank held once, each of the next n ranks must be held exactly once.
-        var counts = checkHelp;
-        Array.Clear(counts);
+        // On the stack: one test at a time per thread, and every thread its own counters.
+        Span<int> counts = stackalloc int[13];
         foreach (int id in ids) counts[id % 13]++;
         int start = 0;
         for (int p = 0; p < 12; p++)

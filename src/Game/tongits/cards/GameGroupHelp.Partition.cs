@@ -6,7 +6,6 @@ public partial class GameGroupHelp
 {
     private static readonly GroupsCompare cardsFirst = CompareTo;
     private static readonly GroupsCompare scoreFirst = Compare_Score_Count;
-    private static readonly List<CardGroup> NoGroups = new(0);
 
     /// <summary>
     /// The best grouping of <paramref name="cards"/> in the modes without jokers (a joker among the cards is never
@@ -118,8 +117,8 @@ public partial class GameGroupHelp
     private int ScoreOutside(IReadOnlyList<TongitsCard> cards)
     {
         for (int i = 0; i < cards.Count; i++) cards[i].itemRoot = null;
-        // Making the groups points their cards at them; nobody keeps the list.
-        MakeGroups(false, collect: false);
+        // Making the groups points their cards at them; nobody keeps the groups.
+        LinkGroups(false, null);
         int sum = 0;
         for (int i = 0; i < cards.Count; i++)
             if (cards[i].itemRoot == null) sum += cards[i].info.score;
@@ -176,10 +175,17 @@ public partial class GameGroupHelp
         throw new ArgumentException("The partition search ranks by GameGroupHelp.CompareTo or GameGroupHelp.Compare_Score_Count.", nameof(groupsCompare));
     }
 
-    /// <summary>Turns the search's group masks into new groups of the loaded card objects.</summary>
-    private List<CardGroup> MakeGroups(bool markAndSort, bool collect = true)
+    /// <summary>Turns the search's group masks into a new list of new groups of the loaded card objects.</summary>
+    private List<CardGroup> MakeGroups(bool markAndSort)
     {
-        var result = collect ? new List<CardGroup>(search.GroupCount) : NoGroups;
+        var result = new List<CardGroup>(search.GroupCount);
+        LinkGroups(markAndSort, result);
+        return result;
+    }
+
+    /// <summary>Makes a group of the loaded card objects for each of the search's group masks, added to <paramref name="result"/> when given.</summary>
+    private void LinkGroups(bool markAndSort, List<CardGroup>? result)
+    {
         for (int g = 0; g < search.GroupCount; g++)
         {
             ulong mask = search.Groups[g];
@@ -196,9 +202,8 @@ public partial class GameGroupHelp
                 group.isMeld = true;
                 group.DefaultSort();
             }
-            if (collect) result.Add(group);
+            result?.Add(group);
         }
         Array.Clear(groupScratch);
-        return result;
     }
 }

@@ -5,7 +5,8 @@ namespace Tongits;
 /// <summary>
 /// The meld engine: meld tests, lay-off tests, the melds a discard completes, the best partition of a hand,
 /// the full-meld test, the deadwood score and the melds of a hand in its display order. One engine serves a table;
-/// it keeps its working grid between calls and answers one question at a time, on the main thread.
+/// it keeps its working grid between calls and answers one question at a time, on the main thread. Its static
+/// tests keep nothing between calls and may run on any thread at once.
 /// The searches themselves run over card masks (<see cref="PartitionSearch"/>); the engine maps them back to the
 /// table's card objects and makes a group object only for what it returns.
 /// </summary>
@@ -16,9 +17,6 @@ public partial class GameGroupHelp
 
     /// <summary>A hand in display order, one cell per position.</summary>
     public readonly BufData2[] buf2 = new BufData2[18];
-
-    /// <summary>Scratch counters of <see cref="CheckMeld(ReadOnlySpan{int})"/>, one per rank.</summary>
-    private static readonly int[] checkHelp = new int[13];
 
     private readonly PartitionSearch search = new();
     private readonly TongitsCard[] groupScratch = new TongitsCard[54];

@@ -28,14 +28,14 @@ internal sealed partial class PartitionSearch
     {
         PrepareJoker(hand, rank);
         ulong nat = hand & Naturals;
-        SearchBuilder(0, nat, nat);
+        SearchBest<BuilderJokers>(0, nat, nat);
         bool builderFound = found;
         ulong builderKind = bestKind, builderRun = bestRun;
         // The exact search only looks for leaves that beat the builder's best; the first one that reaches the
         // highest key is the first optimum of the exact search, and when there is none the builder's answer is
         // already optimal.
         found = false;
-        SearchExact(0, nat, nat);
+        SearchBest<ExactJokers>(0, nat, nat);
         GroupCount = 0;
         if (found) EmitExact(bestKind, bestRun, bestPlaceKind, bestPlaceP, bestPlaceQ);
         else if (builderFound) EmitBuilder(builderKind, builderRun);
@@ -47,7 +47,7 @@ internal sealed partial class PartitionSearch
     {
         PrepareJoker(hand, rank);
         ulong nat = hand & Naturals;
-        SearchBuilder(0, nat, nat);
+        SearchBest<BuilderJokers>(0, nat, nat);
         GroupCount = 0;
         if (found) EmitBuilder(bestKind, bestRun);
         return found;
@@ -64,12 +64,12 @@ internal sealed partial class PartitionSearch
         ulong nat = hand & Naturals;
         int n = Count(hand);
         GroupCount = 0;
-        if (SearchFullBuilder(0, nat, nat, n))
+        if (SearchFull<BuilderJokers>(0, nat, nat, n))
         {
             EmitBuilder(bestKind, bestRun);
             return true;
         }
-        if (SearchFullExact(0, nat, nat, n))
+        if (SearchFull<ExactJokers>(0, nat, nat, n))
         {
             EmitExact(bestKind, bestRun, bestPlaceKind, bestPlaceP, bestPlaceQ);
             return true;
@@ -87,77 +87,48 @@ internal sealed partial class PartitionSearch
         found = false;
     }
 
-    private void SearchExact(int i, ulong kind, ulong run)
+    /// <summary>
+    /// Jokers placed as well as they can be (see <see cref="ExactKey"/>): a leaf's candidate is its bound, with the
+    /// placement the bound found.
+    /// </summary>
+    private readonly struct ExactJokers : ISearchKey
     {
-        long bound = ExactKey(kind, run);
-        if (bound <= bestKey) return;
-        if (i == conflictCount)
+        public static long Bound(PartitionSearch search, ulong kind, ulong run, out int cards)
         {
-            bestKey = bound;
-            bestKind = kind;
-            bestRun = run;
-            bestPlaceKind = placeKind;
-            bestPlaceP = placeP;
-            bestPlaceQ = placeQ;
-            found = true;
-            return;
+            long key = search.ExactKey(kind, run);
+            cards = search.lastCards;
+            return key;
         }
-        ulong bit = conflicts[i];
-        SearchExact(i + 1, kind, run & ~bit);
-        SearchExact(i + 1, kind & ~bit, run);
+
+        public static long Leaf(PartitionSearch search, ulong kind, ulong run, long bound, int boundCards, out int cards)
+        {
+            cards = boundCards;
+            return bound;
+        }
+
+        public static void Keep(PartitionSearch search)
+        {
+            search.bestPlaceKind = search.placeKind;
+            search.bestPlaceP = search.placeP;
+            search.bestPlaceQ = search.placeQ;
+        }
     }
 
-    // The exact value of a subtree's double-counting candidate also bounds the builder's candidates below it,
-    // since each of those is a legal partition within the same allowed cards.
-    private void SearchBuilder(int i, ulong kind, ulong run)
+    /// <summary>
+    /// The joker builder's own candidates at the leaves, bounded by the exact value of a subtree's double-counting
+    /// candidate, which also bounds the builder's candidates below it, since each of those is a legal partition
+    /// within the same allowed cards.
+    /// </summary>
+    private readonly struct BuilderJokers : ISearchKey
     {
-        if (ExactKey(kind, run) <= bestKey) return;
-        if (i == conflictCount)
-        {
-            long key = BuilderCandidate(kind, run, false, out _);
-            if (key <= bestKey) return;
-            bestKey = key;
-            bestKind = kind;
-            bestRun = run;
-            found = true;
-            return;
-        }
-        ulong bit = conflicts[i];
-        SearchBuilder(i + 1, kind, run & ~bit);
-        SearchBuilder(i + 1, kind & ~bit, run);
-    }
+        public static long Bound(PartitionSearch search, ulong kind, ulong run, out int cards) => ExactJokers.Bound(search, kind, run, out cards);
 
-    private bool SearchFullBuilder(int i, ulong kind, ulong run, int n)
-    {
-        ExactKey(kind, run);
-        if (lastCards < n) return false;
-        if (i == conflictCount)
-        {
-            BuilderCandidate(kind, run, false, out int cards);
-            if (cards != n) return false;
-            bestKind = kind;
-            bestRun = run;
-            return true;
-        }
-        ulong bit = conflicts[i];
-        return SearchFullBuilder(i + 1, kind, run & ~bit, n) || SearchFullBuilder(i + 1, kind & ~bit, run, n);
-    }
+        public static long Leaf(PartitionSearch search, ulong kind, ulong run, long bound, int boundCards, out int cards) =>
+            search.BuilderCandidate(kind, run, false, out cards);
 
-    private bool SearchFullExact(int i, ulong kind, ulong run, int n)
-    {
-        ExactKey(kind, run);
-        if (lastCards < n) return false;
-        if (i == conflictCount)
+        public static void Keep(PartitionSearch search)
         {
-            bestKind = kind;
-            bestRun = run;
-            bestPlaceKind = placeKind;
-            bestPlaceP = placeP;
-            bestPlaceQ = placeQ;
-            return true;
         }
-        ulong bit = conflicts[i];
-        return SearchFullExact(i + 1, kind, run & ~bit, n) || SearchFullExact(i + 1, kind & ~bit, run, n);
     }
 
     /// <summary>
@@ -176,14 +147,7 @@ internal sealed partial class PartitionSearch
         int cards = 3 * BitOperations.PopCount((uint)three) + 4 * BitOperations.PopCount((uint)four);
         int score = ScoreOf[a & sets] + ScoreOf[b & sets] + ScoreOf[c & sets] + ScoreOf[d & sets];
         int groups = BitOperations.PopCount((uint)sets);
-        for (int r = 0; r < 4; r++)
-        {
-            int x = Row(run, r);
-            int cover = RunCover[x];
-            cards += BitOperations.PopCount((uint)cover);
-            score += ScoreOf[cover];
-            groups += RunCount[x];
-        }
+        AddRuns(run, ref cards, ref score, ref groups);
 
         long bestGain = 0;
         int gainCards = 0;
@@ -379,14 +343,7 @@ internal sealed partial class PartitionSearch
             score += ScoreSum(g);
             groups++;
         }
-        for (int r = 0; r < 4; r++)
-        {
-            int x = Row(run, r);
-            int cover = RunCover[x];
-            cards += BitOperations.PopCount((uint)cover);
-            score += ScoreOf[cover];
-            groups += RunCount[x];
-        }
+        AddRuns(run, ref cards, ref score, ref groups);
 
         if (emit)
         {

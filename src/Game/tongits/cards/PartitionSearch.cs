@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using static Tongits.MeldMasks;
 
 namespace Tongits;
@@ -54,7 +55,7 @@ internal sealed partial class PartitionSearch
         bestKey = 0;
         found = false;
         target = mustHoldId >= 0 ? 1UL << mustHoldId : 0;
-        SearchNormal(0, nat, nat);
+        SearchBest<NoJokers>(0, nat, nat);
         GroupCount = 0;
         if (found) EmitNormal(bestKind, bestRun);
         return found;
@@ -69,8 +70,7 @@ internal sealed partial class PartitionSearch
         GroupCount = 0;
         if ((hand & ~Naturals) != 0) return false;
         CollectConflicts(hand, 0);
-        found = false;
-        SearchFullNormal(0, hand, hand, Count(hand));
+        found = SearchFull<NoJokers>(0, hand, hand, Count(hand));
         if (found) EmitNormal(bestKind, bestRun);
         return found;
     }
@@ -97,46 +97,85 @@ internal sealed partial class PartitionSearch
         }
     }
 
-    private void SearchNormal(int i, ulong kind, ulong run)
+    /// <summary>
+    /// How a search values its candidates: the search is the same for every mode, over the conflict cards, and
+    /// differs only in the key of a subtree's bound and of a leaf.
+    /// </summary>
+    private interface ISearchKey
     {
-        long bound = NormalKey(kind, run);
+        /// <summary>
+        /// The key of the candidate that allows the undecided conflict cards in both kinds, which bounds every leaf
+        /// below, and its melded cards.
+        /// </summary>
+        static abstract long Bound(PartitionSearch search, ulong kind, ulong run, out int cards);
+
+        /// <summary>
+        /// The key of a leaf's candidate and its melded cards, given its <paramref name="bound"/>; a key of 0 when
+        /// the leaf takes no part.
+        /// </summary>
+        static abstract long Leaf(PartitionSearch search, ulong kind, ulong run, long bound, int boundCards, out int cards);
+
+        /// <summary>Keeps, for the leaf being taken, what the last bound worked out besides the two masks.</summary>
+        static abstract void Keep(PartitionSearch search);
+    }
+
+    /// <summary>Natural cards only; a leaf takes part only when it melds the card that must be held, if any.</summary>
+    private readonly struct NoJokers : ISearchKey
+    {
+        public static long Bound(PartitionSearch search, ulong kind, ulong run, out int cards)
+        {
+            NormalTotals(kind, run, out cards, out int score, out int groups);
+            return search.ranking.Key(cards, score, groups);
+        }
+
+        public static long Leaf(PartitionSearch search, ulong kind, ulong run, long bound, int boundCards, out int cards)
+        {
+            cards = boundCards;
+            return search.target != 0 && !NormalHolds(kind, run, search.target) ? 0 : bound;
+        }
+
+        public static void Keep(PartitionSearch search)
+        {
+        }
+    }
+
+    /// <summary>The first leaf in search order with the strictly best key, into the best fields; its key must beat <see cref="bestKey"/>.</summary>
+    private void SearchBest<TKey>(int i, ulong kind, ulong run) where TKey : struct, ISearchKey
+    {
+        long bound = TKey.Bound(this, kind, run, out int cards);
         if (bound <= bestKey) return;
         if (i == conflictCount)
         {
-            if (target != 0 && !NormalHolds(kind, run, target)) return;
-            bestKey = bound;
+            long key = TKey.Leaf(this, kind, run, bound, cards, out _);
+            if (key <= bestKey) return;
+            bestKey = key;
             bestKind = kind;
             bestRun = run;
+            TKey.Keep(this);
             found = true;
             return;
         }
         ulong bit = conflicts[i];
-        SearchNormal(i + 1, kind, run & ~bit);
-        SearchNormal(i + 1, kind & ~bit, run);
+        SearchBest<TKey>(i + 1, kind, run & ~bit);
+        SearchBest<TKey>(i + 1, kind & ~bit, run);
     }
 
-    private void SearchFullNormal(int i, ulong kind, ulong run, int n)
+    /// <summary>The first leaf in search order that melds all <paramref name="n"/> cards, into the best fields.</summary>
+    private bool SearchFull<TKey>(int i, ulong kind, ulong run, int n) where TKey : struct, ISearchKey
     {
-        NormalTotals(kind, run, out int cards, out _, out _);
-        if (cards < n) return;
+        long bound = TKey.Bound(this, kind, run, out int cards);
+        if (cards < n) return false;
         if (i == conflictCount)
         {
-            if (cards != n) return;
+            TKey.Leaf(this, kind, run, bound, cards, out int leafCards);
+            if (leafCards != n) return false;
             bestKind = kind;
             bestRun = run;
-            found = true;
-            return;
+            TKey.Keep(this);
+            return true;
         }
         ulong bit = conflicts[i];
-        SearchFullNormal(i + 1, kind, run & ~bit, n);
-        if (found) return;
-        SearchFullNormal(i + 1, kind & ~bit, run, n);
-    }
-
-    private long NormalKey(ulong kind, ulong run)
-    {
-        NormalTotals(kind, run, out int cards, out int score, out int groups);
-        return ranking.Key(cards, score, groups);
+        return SearchFull<TKey>(i + 1, kind, run & ~bit, n) || SearchFull<TKey>(i + 1, kind & ~bit, run, n);
     }
 
     /// <summary>
@@ -151,6 +190,13 @@ internal sealed partial class PartitionSearch
         cards = 3 * setCount + BitOperations.PopCount((uint)(a & b & c & d));
         score = ScoreOf[a & sets] + ScoreOf[b & sets] + ScoreOf[c & sets] + ScoreOf[d & sets];
         groups = setCount;
+        AddRuns(run, ref cards, ref score, ref groups);
+    }
+
+    /// <summary>Adds every stretch of 3 or more neighbouring cards allowed in runs, taken whole, to the totals.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void AddRuns(ulong run, ref int cards, ref int score, ref int groups)
+    {
         for (int r = 0; r < 4; r++)
         {
             int x = Row(run, r);

@@ -132,7 +132,8 @@ public partial class UserCardList
 
     /// <summary>
     /// Recognises the melds in display order: exactly the stretches of adjacent cards that form melds become groups
-    /// (tinted and marked), every other card a loose entry.
+    /// (tinted and marked), every other card a loose entry. The selection follows the new entries (see
+    /// <see cref="FollowSelection"/>).
     /// </summary>
     public void CheckCardCanMeld(bool updateTongitsBtn)
     {
@@ -154,12 +155,42 @@ public partial class UserCardList
             items.Add(new CardItem(cards[i]));
         }
         ResetItemRoot();
+        FollowSelection();
         ShowScore();
         CheckColor();
         HintSMeld();
         if (updateTongitsBtn) UpdateTongitsBtn();
         var dragged = TongitsTouchManager.instance?.curDargTarget;
         if (dragged != null) Ctrl.sMeldHintManager?.Clear(dragged);
+    }
+
+    /// <summary>
+    /// After the entries were rebuilt: a selected entry whose cards now make up exactly one new entry stays selected
+    /// as that entry; any other selection is let go, its cards lowered, and the buttons follow. A tap made while the
+    /// hand was still moving thus acts on what the hand holds now, never on an entry it has dropped.
+    /// </summary>
+    private void FollowSelection()
+    {
+        if (curSelects.Count == 0) return;
+        bool dropped = false;
+        for (int i = curSelects.Count - 1; i >= 0; i--)
+        {
+            var old = curSelects[i];
+            var now = old.FirstOrDefault()?.itemRoot;
+            if (now is not null && items.Contains(now) && now.SequenceEqual(old))
+            {
+                now.isSelect = true;
+                curSelects[i] = now;
+                continue;
+            }
+            curSelects.RemoveAt(i);
+            old.isSelect = false;
+            foreach (var c in old) c.NotSelectAnima();
+            dropped = true;
+        }
+        if (!dropped) return;
+        HideGroupBtn();
+        RefreshButtons(tongits: false);
     }
 
     /// <summary>Gathers the selected cards into one group behind the other groups (a meld or not, by the meld test).</summary>

@@ -60,7 +60,7 @@ public partial class UserCardList
         {
             CheckCardCanMeld(true);
             Ctrl.OnPlayerPick(player);
-            if (card.point != CardPoint._1 || card.decor == CardDecor.Joker) return;
+            if (!card.info.IsBonusAce) return;
             card.ShowCornerMark();
             var guide = TongitsGameGuideManager.instance;
             if (guide != null && !guide.HaveGuide("bonuscard") && Seat is { roundCount: > 1 }) guide.TryShowGuide("bonuscard", card.GetTopPosition(), -1);
@@ -150,20 +150,20 @@ public partial class UserCardList
         return true;
     }
 
-    /// <summary>The first selected entry when it is a group, else none.</summary>
-    public override CardGroup? GetDropGroup() => curSelects.Count > 0 ? curSelects[0] as CardGroup : null;
+    /// <summary>The first selected entry when it is a group that the hand holds, else none.</summary>
+    public override CardGroup? GetDropGroup() => curSelects.Count > 0 && curSelects[0] is CardGroup g && items.Contains(g) ? g : null;
 
     /// <summary>Takes the selected group out of the hand; the hand closes up, then recognises its melds and lists its lay-offs again.</summary>
     public override void OnDrop()
     {
         HideAllSMeldHint();
         cardsDirty = true;
-        if (curSelects.Count == 0 || curSelects[0] is not CardGroup g) return;
+        if (GetDropGroup() is not { } g) return;
         curSelects.Clear();
         curSelectCards.Clear();
         items.Remove(g);
         foreach (var card in g.cards)
-            if (card.point == CardPoint._1) card.HideCornerMark();
+            if (card.info.IsBonusAce) card.HideCornerMark();
         HintSMeld();
         SetItemsToCards();
         UpdateCardPosition(0.35f, () =>

@@ -17,11 +17,12 @@ public class DealCardState : StateBase<TongitsGameManager>
     /// <summary>The deal routine, kept for tests that wait on it.</summary>
     public Routine? dealRoutine;
 
-    /// <summary>The table cleared and reset, the game start reported, and the deal routine started.</summary>
+    /// <summary>The table cleared and reset, the seats' marks of the last game cleared, the game start reported, and the deal routine started.</summary>
     public override void OnEnter()
     {
         var c = controller;
         c.StopStateRoutines();
+        foreach (var seat in c.Seats()) seat.ClearGameMarks();
         c.ClearAnimateChips();
         c.CardContainerClear();
         c.HideUIInStart();

@@ -93,10 +93,15 @@ public partial class EndDialog : TemplateDialog
 
     private static SoundManager? Sound => KestTienLenPokeGame.getInstance()?.soundCenter;
 
-    /// <summary>Takes the words and ribbons of the current language, hears "OnHitPot" as its only listener, and binds its buttons.</summary>
+    /// <summary>
+    /// Takes the words and ribbons of the current language, hears "OnHitPot" as its only listener, and binds its
+    /// buttons. It does not answer the back key (the key is still used up): its count-down is the only timer of the
+    /// game's end, and the dialog lives until the table goes on or is left.
+    /// </summary>
     protected override void OnCreate()
     {
         base.OnCreate();
+        responseESC = false;
         var words = TableWords.Current;
         TableDialogs.SetTitle(this, words.GameOver);
         TableDialogs.SetLabel(detailsBtn, words.Details);

@@ -59,7 +59,7 @@ public static partial class EndDialogTemplates
         var lose = UiKit.Panel("loseItem", result, Place.Fill());
         UiKit.Picture("halo", lose, EndSprites.Halo, Place.Centre(EndLayout.BannerAt + new Vector2(0f, 30f), EndLayout.RaysSize), tint: new Color(0.45f, 0.55f, 0.65f, 0.7f));
         d.loseBanner = UiKit.Picture("banner", lose, EndSprites.OfLanguage(EndSprites.LoseBanner), Place.Centre(EndLayout.BannerAt, EndLayout.BannerSize));
-        d.losePar = TongitsTableScene.Burst(lose, Edge9.Top, new Vector2(0f, -30f), EndSprites.Confetti, new Color(0.55f, 0.66f, 0.78f), 14, 90f, 18f, 1.8f);
+        d.losePar = UiKit.Burst(lose, Edge9.Top, new Vector2(0f, -30f), EndSprites.Confetti, new Color(0.55f, 0.66f, 0.78f), 14, 90f, 18f, 1.8f);
         d.losePar.Gravity = new Vector3(0f, -260f, 0f);
         d.losePar.DirectionAngle = 270f;
         d.losePar.SpreadAngle = 60f;
@@ -99,7 +99,7 @@ public static partial class EndDialogTemplates
     {
         ParticleEffect One(Transform at, Color color, int seed)
         {
-            var effect = TongitsTableScene.Burst(at, Edge9.Centre, Vector2.Zero, EndSprites.Confetti, color, 22, 620f, 22f, 1.6f);
+            var effect = UiKit.Burst(at, Edge9.Centre, Vector2.Zero, EndSprites.Confetti, color, 22, 620f, 22f, 1.6f);
             effect.Gravity = new Vector3(0f, -900f, 0f);
             effect.EndSize = 18f;
             effect.Seed = seed;
@@ -129,8 +129,8 @@ public static partial class EndDialogTemplates
         var fuse = UiKit.Picture("fuse", bomb.Transform, FightSprites.Spark, Place.At(Edge9.TopRight, new Vector2(16f, 16f), new Vector2(70f, 70f)));
         ctrl.boomObj = bomb.GameObject;
         ctrl.chBgObj = after.GameObject;
-        ctrl.boomPar = TongitsTableScene.Burst(panel, Edge9.Centre, EndLayout.BannerAt, FightSprites.Spark, new Color(1f, 0.65f, 0.25f), 36, 520f, 46f, 0.8f);
-        ctrl.skeletonGraphic = TongitsTableScene.Skeleton(panel, (FightBurnedAnimaCtrl.WaitBoom, fuse.Transform, 0.25f), (FightBurnedAnimaCtrl.AfterBoom, smoke, 2f));
+        ctrl.boomPar = UiKit.Burst(panel, Edge9.Centre, EndLayout.BannerAt, FightSprites.Spark, new Color(1f, 0.65f, 0.25f), 36, 520f, 46f, 0.8f);
+        ctrl.skeletonGraphic = UiKit.Skeleton(panel, (FightBurnedAnimaCtrl.WaitBoom, fuse.Transform, 0.25f), (FightBurnedAnimaCtrl.AfterBoom, smoke, 2f));
         return panel;
     }
 }

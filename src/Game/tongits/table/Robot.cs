@@ -101,6 +101,13 @@ public partial class Robot : Player
         dumpText?.SetActive(true);
     }
 
+    /// <summary>The base's marks and the turn routines.</summary>
+    public override void ClearGameMarks()
+    {
+        base.ClearGameMarks();
+        StopAI();
+    }
+
     /// <summary>After its discard: routines stopped, the hand's turn end, the ring stopped and hidden, labels hidden.</summary>
     public override void OnDump()
     {

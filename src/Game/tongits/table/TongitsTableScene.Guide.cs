@@ -22,6 +22,13 @@ public static partial class TongitsTableScene
 
         /// <summary>Line lengths: a short one beside a button, a longer one over the cards.</summary>
         public const float Short = 56f, Long = 96f;
+
+        /// <summary>
+        /// The menu tip's line: from the menu button down past the left robot's seat and its draw label, so the box
+        /// leaves that robot's name, chips and card count in view.
+        /// </summary>
+        public static readonly float PastSeat =
+            -(Layout.SeatAt.Y - Layout.IconSize.Y + Layout.ActLabelAt.Y - Layout.ActLabelSize.Y / 2f) + (MenuLayout.MenuAt.Y - MenuLayout.ButtonSize.Y) + 12f;
     }
 
     /// <summary>
@@ -38,7 +45,7 @@ public static partial class TongitsTableScene
             guide.datas[key] = new GuideData(target is null ? null : Anchor(target, top), top, line, offset);
 
         At("auto", ctrl.sortBtn?.Transform, true, GuideLayout.Short, 0.5f);
-        At("quit", ctrl.exitButton?.mainBtn?.Transform, false, GuideLayout.Short, 0.08f);
+        At("quit", ctrl.exitButton?.mainBtn?.Transform, false, GuideLayout.PastSeat, 0.08f);
         At("potmoney", ctrl.hitpotCtrl?.Transform, false, GuideLayout.Short, 0.5f);
         At("potcup", ctrl.hitpotCtrl?.Transform, false, GuideLayout.Short, 0.5f);
         At("hitter.0", ctrl.user?.iconRoot, true, GuideLayout.Short, 0.12f);

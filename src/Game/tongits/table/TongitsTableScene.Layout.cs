@@ -71,6 +71,12 @@ public static partial class TongitsTableScene
         /// <summary>A chip pop-up above a seat's avatar, shifted towards the middle of the screen so it stays on it.</summary>
         public static readonly Vector2 PopUpAt = new(0f, 70f), PopUpSize = new(300f, 64f);
 
+        /// <summary>
+        /// The human's chip pop-up sits higher above his avatar: at a game's end it shows over the end dialog, in the
+        /// dialog's open band above its buttons, clear of the details button.
+        /// </summary>
+        public static readonly Vector2 UserPopUpAt = new(0f, 112f);
+
         /// <summary>How far a chip pop-up is shifted from its avatar's centre towards the middle of the screen.</summary>
         public const float PopUpInward = 100f;
 
@@ -98,7 +104,14 @@ public static partial class TongitsTableScene
         /// <summary>A lay-off frame's height: a card with a rim.</summary>
         public const float FrameHeight = 133f;
 
-        /// <summary>The round-end strips: a robot's beside its seat, the human's over the hand.</summary>
-        public static readonly Vector2 RobotStripAt = new(0f, -740f), StripSize = new(500f, 114f);
+        /// <summary>
+        /// The round-end strips: a robot's on the open felt between the centre piles and the human's seat, clear of
+        /// the stock, the pile and its show-all button; the first robot's from the left edge, the second's one row
+        /// lower from the right edge, so two long hands pass each other. The human's lies over his hand.
+        /// </summary>
+        public static readonly Vector2 RobotStripAt = new(24f, -1004f), StripSize = new(640f, 114f);
+
+        /// <summary>How much lower the second robot's strip lies than the first's.</summary>
+        public const float SecondStripDrop = 108f;
     }
 }

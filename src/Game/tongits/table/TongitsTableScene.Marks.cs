@@ -23,8 +23,8 @@ public static partial class TongitsTableScene
         /// <summary>The stamps' tilt in degrees.</summary>
         public const float StampTilt = -8f;
 
-        /// <summary>A robot's stamp below its round-end strip, from its top corner; the human's beside his deadwood badge.</summary>
-        public static readonly Vector2 RobotStampAt = new(34f, -850f), UserStampAt = new(-236f, 598f);
+        /// <summary>A robot's stamp below its meld area, from its top corner; the human's beside his deadwood badge.</summary>
+        public static readonly Vector2 RobotStampAt = new(34f, -736f), UserStampAt = new(-236f, 598f);
 
         /// <summary>A seat's hitter mark on its avatar's top corner, and the cup in it.</summary>
         public static readonly Vector2 HitterMarkSize = new(72f, 72f), HitterCupSize = new(50f, 50f), HitterCountSize = new(40f, 36f);
@@ -114,51 +114,11 @@ public static partial class TongitsTableScene
         var fuse = UiKit.Picture("waitBoom", bomb.Transform, FightSprites.Spark, Place.At(Edge9.TopRight, new Vector2(10f, 10f), new Vector2(44f, 44f)));
         var anima = node.GameObject.AddComponent<FightBurnedAnimaCtrl>();
         anima.boomObj = bomb.GameObject;
-        anima.boomPar = Burst(node, emblemEdge, new Vector2(20f * inward, 8f), FightSprites.Spark, new Color(1f, 0.7f, 0.3f), 18, 260f);
-        anima.skeletonGraphic = Skeleton(node, (FightBurnedAnimaCtrl.WaitBoom, fuse.Transform, 0.3f), (FightBurnedAnimaCtrl.AfterBoom, node.Find("afterBoom")!, 1.6f));
+        anima.boomPar = UiKit.Burst(node, emblemEdge, new Vector2(20f * inward, 8f), FightSprites.Spark, new Color(1f, 0.7f, 0.3f), 18, 260f);
+        anima.skeletonGraphic = UiKit.Skeleton(node, (FightBurnedAnimaCtrl.WaitBoom, fuse.Transform, 0.3f), (FightBurnedAnimaCtrl.AfterBoom, node.Find("afterBoom")!, 1.6f));
         item.customAnimaCtrl = true;
         item.fightAnimaCtrl = anima;
         return item;
-    }
-
-    /// <summary>
-    /// A one-shot burst of <paramref name="count"/> particles of <paramref name="sprite"/>, drawn by a
-    /// <see cref="ParticleView"/>, at <paramref name="offset"/> from <paramref name="edge"/> of <paramref name="parent"/>.
-    /// </summary>
-    internal static ParticleEffect Burst(Transform parent, Edge9 edge, Vector2 offset, string sprite, Color color, int count, float speed,
-        float size = 30f, float lifetime = 0.7f, bool loop = false, float rate = 0f)
-    {
-        var node = UiKit.Node("par", parent, Place.At(edge, offset, Vector2.Zero), typeof(ParticleEffect), typeof(ParticleView));
-        var effect = node.GameObject.GetComponent<ParticleEffect>()!;
-        effect.PlayOnEnable = false;
-        effect.Burst = count;
-        effect.MaxParticles = Math.Max(count, (int)(rate * lifetime) + 8);
-        effect.EmissionRate = rate;
-        effect.Looping = loop;
-        effect.Duration = loop ? 1f : 0.1f;
-        effect.Lifetime = lifetime;
-        effect.StartSpeed = speed;
-        effect.StartSize = size;
-        effect.EndSize = size * 0.4f;
-        effect.StartColor = color;
-        node.GameObject.GetComponent<ParticleView>()!.sprite = sprite;
-        return effect;
-    }
-
-    /// <summary>A skeletal view with one clip per pose, drawn by showing the pose of the clip that plays.</summary>
-    internal static SkeletalAnimationView Skeleton(Transform parent, params (string Clip, Transform Pose, float Seconds)[] poses)
-    {
-        var node = UiKit.Node("skeleton", parent, Place.Fill(), typeof(SkeletalAnimationView), typeof(SkeletalPictures));
-        var view = node.GameObject.GetComponent<SkeletalAnimationView>()!;
-        var pictures = node.GameObject.GetComponent<SkeletalPictures>()!;
-        foreach (var (clip, pose, seconds) in poses)
-        {
-            view.AddClip(clip, seconds);
-            pictures.poses.Add((clip, pose));
-            pose.GameObject.SetActive(false);
-        }
-        pictures.view = view;
-        return view;
     }
 
     private static PlayerFightFlagInShowHandCard Stamps(Transform c, Place place)

@@ -47,8 +47,8 @@ public static partial class TongitsTableScene
         menu.bgBtn.TargetGraphic = menu.bgimg;
         menu.bgBtn.Colors = null;
 
-        menu.mainBtn = IconButton("mainBtn", root, MenuSprites.IconMenu, Place.At(Edge9.TopLeft, MenuLayout.MenuAt, MenuLayout.ButtonSize));
-        var details = IconButton("detailsBtn", root, MenuSprites.IconInfo, Place.At(Edge9.TopLeft, MenuLayout.DetailsAt, MenuLayout.ButtonSize));
+        menu.mainBtn = UiKit.IconButton("mainBtn", root, MenuSprites.IconMenu, Place.At(Edge9.TopLeft, MenuLayout.MenuAt, MenuLayout.ButtonSize));
+        var details = UiKit.IconButton("detailsBtn", root, MenuSprites.IconInfo, Place.At(Edge9.TopLeft, MenuLayout.DetailsAt, MenuLayout.ButtonSize));
         details.OnClick.AddListener(ctrl, x => x.ShowGameDetalisDialog());
 
         float height = 4 * MenuLayout.RowHeight + 3 * MenuLayout.RowGap + 2 * MenuLayout.PanelPad;
@@ -96,13 +96,5 @@ public static partial class TongitsTableScene
 
         ctrl.exitButton = menu;
         return menu;
-    }
-
-    /// <summary>A round gold-rimmed plate with a white icon, taking taps.</summary>
-    private static Button IconButton(string name, Transform parent, string icon, Place place)
-    {
-        var button = UiKit.Button(name, parent, UiSprites.RoundPlate, null, place);
-        UiKit.Picture("icon", button.Transform, icon, Place.Fill(place.Size.X * 0.22f));
-        return button;
     }
 }

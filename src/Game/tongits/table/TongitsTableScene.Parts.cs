@@ -27,7 +27,8 @@ public static partial class TongitsTableScene
         var hand = seat.GameObject.GetComponent<RobotCardList>()!;
         hand.cardsRoot = stack;
         hand.cardCountText = count;
-        hand.notMeldCardList = Strip(c, name + "Strip", Place.At(corner, new Vector2(Layout.RobotPlaceAt.X * side, Layout.RobotStripAt.Y), Layout.StripSize),
+        var stripAt = new Vector2(Layout.RobotStripAt.X * side, Layout.RobotStripAt.Y - (left ? 0f : Layout.SecondStripDrop));
+        hand.notMeldCardList = Strip(c, name + "Strip", Place.At(corner, stripAt, Layout.StripSize),
             left ? NotMeldCardList.AlignType.Left : NotMeldCardList.AlignType.Right);
 
         var placeAt = Place.At(corner, new Vector2(Layout.RobotPlaceAt.X * side, Layout.RobotPlaceAt.Y), Layout.RobotPlaceSize);
@@ -35,7 +36,7 @@ public static partial class TongitsTableScene
         var place = area.GameObject.GetComponent<RobotCardPlace>()!;
         place.root = area;
         place.leftAlign = left;
-        place.selfBtn = Surface(name + "Surface", surfaces, TableSprites.Area, placeAt);
+        place.selfBtn = UiKit.Surface(name + "Surface", surfaces, TableSprites.Area, placeAt);
 
         robot.Bind(hand, place);
         return robot;
@@ -65,7 +66,7 @@ public static partial class TongitsTableScene
         var pileObj = UiKit.Node("Pile", c, Place.Centre(Layout.PileAt, Layout.Card), typeof(BoxCollider), typeof(CribCardPlace));
         pileObj.LocalScale = new Vector3(Layout.PileScale);
         var pile = pileObj.GameObject.GetComponent<CribCardPlace>()!;
-        pile.selfBtn = Surface("surface", pileObj, TableSprites.Area, Place.Fill(-6f));
+        pile.selfBtn = UiKit.Surface("surface", pileObj, TableSprites.Area, Place.Fill(-6f));
         pile.cardRoot = UiKit.Panel("cards", pileObj, Place.Fill());
         pile.canTouchFlag = UiKit.Picture("canTouch", pileObj, TableSprites.Marker, Place.Fill(-10f)).GameObject;
         pile.btn = UiKit.Button("showAll", c, UiSprites.ButtonTeal, TableTexts.Current.Discards, Place.Centre(Layout.ShowAllAt, Layout.ShowAllSize), labelSize: Look.SmallSize);
@@ -80,12 +81,12 @@ public static partial class TongitsTableScene
         var area = UiKit.Node("UserPlace", c, placeAt, typeof(BoxCollider), typeof(UserCardPlace));
         var place = area.GameObject.GetComponent<UserCardPlace>()!;
         place.root = area;
-        place.selfBtn = Surface("UserSurface", surfaces, TableSprites.Area, placeAt);
+        place.selfBtn = UiKit.Surface("UserSurface", surfaces, TableSprites.Area, placeAt);
 
         var seat = UiKit.Node("User", c, Place.At(Edge9.BottomLeft, Layout.UserSeatAt, Layout.UserSeatSize), typeof(User));
         var user = seat.GameObject.GetComponent<User>()!;
         var words = TableWords.Current;
-        SeatViews(user, seat, Edge9.TopLeft, Layout.UserIconSize, false, words.YourDraw, words.YourPlay, labelBesideChips: true);
+        SeatViews(user, seat, Edge9.TopLeft, Layout.UserIconSize, false, words.YourDraw, words.YourPlay, labelBesideChips: true, popUpAt: Layout.UserPopUpAt);
 
         var handObj = UiKit.Node("UserHand", c, Place.At(Edge9.Bottom, Layout.HandAt - new Vector2(0f, Layout.HandSize.Y * Layout.HandScale / 2f), Layout.HandSize), userHand, typeof(HandFan));
         handObj.LocalScale = new Vector3(Layout.HandScale);
@@ -113,7 +114,7 @@ public static partial class TongitsTableScene
         sapaw.root = frames;
         var frame = UiKit.Node("frame", frames, Place.Centre(Vector2.Zero, new Vector2(Layout.Card.X, Layout.FrameHeight)), typeof(CanvasGroup), typeof(GroupSapawHint));
         var hint = frame.GameObject.GetComponent<GroupSapawHint>()!;
-        hint.button = Surface("rim", frame, TableSprites.SapawFrame, Place.Fill());
+        hint.button = UiKit.Surface("rim", frame, TableSprites.SapawFrame, Place.Fill());
         hint.arrow = UiKit.Picture("arrow", frame, TableSprites.SapawArrow, Place.At(Edge9.Top, new Vector2(0f, 44f), new Vector2(48f, 48f))).GameObject;
         sapaw.groupSapawHint = hint;
         ctrl.sapawHintManager = sapaw;

@@ -12,17 +12,8 @@ namespace Tongits;
 /// </summary>
 public static partial class TongitsTableScene
 {
-    /// <summary>
-    /// Registers the table's own templates and pictures: the finishing glow, the menu's dialogs and pictures and the
-    /// game's start and end dialogs (the card template and the shared pictures come with the app's assets).
-    /// </summary>
-    public static void Register(ResourceStore store)
-    {
-        store.RegisterTemplate(TongitsCardBlow.TemplatePath, BuildBlow);
-        TableDialogs.Register(store);
-        MenuSprites.Register(store);
-        EndDialogTemplates.Register(store);
-    }
+    /// <summary>Registers the template of the finishing glow.</summary>
+    public static void Register(ResourceStore store) => store.RegisterTemplate(TongitsCardBlow.TemplatePath, BuildBlow);
 
     /// <summary>
     /// Builds the table in the scene being built, with a human hand of type <paramref name="userHand"/> (a
@@ -73,31 +64,20 @@ public static partial class TongitsTableScene
     }
 
     /// <summary>
-    /// Registers the table scene "Game": the table on the felt of the central object's table colour, which begins a
+    /// Builds the table scene "Game": the table on the felt of the central object's table colour, which begins a
     /// visit in the central object's mode, stake and room flag as soon as it starts.
     /// </summary>
-    public static void RegisterGameScene(SceneManager scenes) => scenes.Register(TongitsGameManager.GameScene, () =>
+    public static void BuildGameScene()
     {
         int desk = KestTienLenPoker.KestTienLenPokeGame.getInstance()?.deskColor ?? 0;
         var ctrl = Build(typeof(UserCardList), desk);
         ctrl.startVisit = true;
-    });
-
-    /// <summary>A plain button over a picture: no press shrink and no tint, for surfaces that take taps.</summary>
-    private static Button Surface(string name, Transform parent, string sprite, Place place)
-    {
-        var image = UiKit.Picture(name, parent, sprite, place, touchable: true);
-        var button = image.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.Colors = null;
-        return button;
     }
 
     private static GameObject BuildBlow()
     {
-        var go = new GameObject("TongitsCardBlow", typeof(RectTransform), typeof(CanvasGroup), typeof(TongitsCardBlow), typeof(ParticleEffect));
-        var blow = (RectTransform)go.Transform;
-        Place.Centre(Vector2.Zero, Vector2.Zero).ApplyTo(blow);
+        var blow = UiKit.Root("TongitsCardBlow", Place.Centre(Vector2.Zero, Vector2.Zero), typeof(CanvasGroup), typeof(TongitsCardBlow), typeof(ParticleEffect));
+        var go = blow.GameObject;
         UiKit.Picture("glow", blow, TableSprites.Glow, Place.Centre(Vector2.Zero, Layout.GlowSize));
         var effect = go.GetComponent<ParticleEffect>()!;
         effect.PlayOnEnable = false;

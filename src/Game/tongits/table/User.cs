@@ -19,7 +19,7 @@ public partial class User : Player
     /// <summary>The ring's extra delay after it shows 0, in seconds.</summary>
     public const float RingExtraDelay = 0.2f;
 
-    /// <summary>The pending automatic discard, or none.</summary>
+    /// <summary>The pending automatic discard, or none: it is forgotten as soon as its wait ends or is stopped.</summary>
     public Routine? exDelayCoro;
 
     /// <summary>The reused list of the discard choice.</summary>
@@ -117,7 +117,7 @@ public partial class User : Player
         guide?.TryShowGuide("pick", -1);
         if (guide != null && !guide.HaveGuide("bonuscard") && !chowTipNew && (pickTipSeen || roundCount >= 2))
         {
-            var ace = hand.cards.FirstOrDefault(c => c.point == CardPoint._1 && c.decor != CardDecor.Joker);
+            var ace = hand.cards.FirstOrDefault(c => c.info.IsBonusAce);
             if (ace != null) guide.TryShowGuide("bonuscard", ace.Transform.Position, -1);
         }
     }
@@ -146,6 +146,14 @@ public partial class User : Player
         if (countDown is null) return;
         if (countDown.isCountDowning) countDown.ChangeCallBack(NoDelayAutoDump);
         else if (exDelayCoro is null) countDown.StartCountDown(countDownTime, NoDelayAutoDump, RingExtraDelay, true);
+    }
+
+    /// <summary>The base's marks, the tap mode and any automatic discard still pending.</summary>
+    public override void ClearGameMarks()
+    {
+        base.ClearGameMarks();
+        clickType = ClickType.Free;
+        StopExDelay();
     }
 
     /// <summary>The seat has discarded: every action button hidden, the hand's turn end, the automatic discard and the ring stopped, labels hidden.</summary>
@@ -183,7 +191,15 @@ public partial class User : Player
         var host = controller?.stateCoroCtrl;
         if (host == null) return;
         StopExDelay();
-        exDelayCoro = MyInvokeManager.DelayPlay(host, DoAutoDump, delay);
+        var pending = MyInvokeManager.DelayPlay(host, DoAutoDump, delay);
+        if (pending is null || pending.IsFinished) return;
+        exDelayCoro = pending;
+        // However the wait ends (its discard, a cancel, or the table stopping its routines at a change of state), the
+        // seat forgets it: a handle left behind would make the next play phase believe a discard is still coming.
+        pending.Ended += ended =>
+        {
+            if (ReferenceEquals(exDelayCoro, ended)) exDelayCoro = null;
+        };
     }
 
     private void DoAutoDump()

@@ -9,7 +9,7 @@ public sealed class AlertStage : IDisposable
     public AlertStage()
     {
         Host = new TestHost(new HostOptions { Seed = 3 });
-        GameAssets.Register(Host.Resources);
+        GameApp.RegisterResources(Host.Resources);
         SoundRecipes.Register(Host.Resources);
         Canvas = UiKit.Canvas("Canvas");
         // Off the canvas's centre: an alert made under it must still cover it, centred.

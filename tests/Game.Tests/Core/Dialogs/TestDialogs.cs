@@ -77,7 +77,7 @@ public sealed class DialogStage : IDisposable
     public DialogStage(bool withShell = true, bool withManager = true, bool withController = false)
     {
         Host = new TestHost(new HostOptions { Seed = 7 });
-        GameAssets.Register(Host.Resources);
+        GameApp.RegisterResources(Host.Resources);
         Register<DialogA>();
         Register<DialogA2>();
         Register<DialogB>();

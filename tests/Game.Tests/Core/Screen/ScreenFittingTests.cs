@@ -99,7 +99,7 @@ public class ScreenFittingTests
     public void AStretchedButtonStillTakesTaps()
     {
         using var host = new TestHost();
-        GameAssets.Register(host.Resources);
+        GameApp.RegisterResources(host.Resources);
         host.Screen.SetWindowSize(1080, 2400);
         int clicks = 0;
         var canvas = UiKit.Canvas("Canvas");

@@ -38,31 +38,24 @@ public static class RewardPopupTemplate
     /// <summary>The flying chip's size.</summary>
     public static readonly Vector2 ChipSize = new(84f, 84f);
 
-    /// <summary>Registers both templates and the pop-up's pictures.</summary>
+    /// <summary>Registers both templates.</summary>
     public static void Register(ResourceStore store)
     {
-        RewardSprites.Register(store);
         store.RegisterTemplate(AnimateChips.TemplatePath, BuildChip);
         store.RegisterTemplate(Path, Build);
     }
 
     private static GameObject BuildChip()
     {
-        var chip = new GameObject("AnimateChips", typeof(RectTransform), typeof(AnimateChips));
-        var rect = (RectTransform)chip.Transform;
-        Place.Centre(Vector2.Zero, ChipSize).ApplyTo(rect);
+        var rect = UiKit.Root("AnimateChips", Place.Centre(Vector2.Zero, ChipSize), typeof(AnimateChips));
         UiKit.Picture("chip", rect, UiSprites.Chip, Place.Fill());
-        return chip;
+        return rect.GameObject;
     }
 
     private static GameObject Build()
     {
-        var go = new GameObject("获奖动画层", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
-        var root = (RectTransform)go.Transform;
-        Place.Fill().ApplyTo(root);
-        var canvas = go.GetComponent<Canvas>()!;
-        canvas.OverrideSorting = true;
-        canvas.SortingOrder = SortingOrder;
+        var root = (RectTransform)UiKit.Layer("获奖动画层", null, SortingOrder, Place.Fill()).Transform;
+        var go = root.GameObject;
         var popup = go.AddComponent<RewardAnimationController>();
 
         var dim = UiKit.Dim(root);

@@ -54,7 +54,7 @@ public static partial class TableWidgets
 
         var sparks = UiKit.Panel("sparks", root, Place.Fill());
         var template = Spark("spark", sparks, SparkSize);
-        var mirror = Add<PlayerCountDownFakePar>(sparks, m =>
+        var mirror = UiKit.Add<PlayerCountDownFakePar>(sparks, m =>
         {
             m.par = effect;
             m.template_ = template;
@@ -65,7 +65,7 @@ public static partial class TableWidgets
         UiKit.Picture("badge", center, TableWidgetSprites.TimeBadge, Place.Fill());
         var time = UiKit.Label("time", center, "", Place.Fill(), TimeTextSize, TimeGreen, outline: true);
 
-        var ring = Add<PlayerCountDown>(root, r =>
+        var ring = UiKit.Add<PlayerCountDown>(root, r =>
         {
             r.fakePar = mirror;
             r.star = star;
@@ -108,7 +108,7 @@ public static partial class TableWidgets
         var leftClip = UiKit.Node("left", image.RectTransform, new Place(Vector2.Zero, new Vector2(0.5f, 1f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero), typeof(RectMask));
         var right = UiKit.Picture("band", rightClip, rightSprite, Place.At(Edge9.Left, Vector2.Zero, half), tint);
         var left = UiKit.Picture("band", leftClip, leftSprite, Place.At(Edge9.Right, Vector2.Zero, half), tint);
-        Add<RadialFillView>(image.RectTransform, view =>
+        UiKit.Add<RadialFillView>(image.RectTransform, view =>
         {
             view.source = image;
             view.rightHalf = right;
@@ -123,7 +123,7 @@ public static partial class TableWidgets
         var node = UiKit.Node(name, parent, Place.Centre(Vector2.Zero, size), typeof(CanvasGroup));
         var green = UiKit.Picture("green", node, TableWidgetSprites.SparkGreen, Place.Fill());
         var red = UiKit.Picture("red", node, TableWidgetSprites.SparkRed, Place.Fill(), new Color(1f, 1f, 1f, 0f));
-        return Add<PlayerFakeParItem>(node, item =>
+        return UiKit.Add<PlayerFakeParItem>(node, item =>
         {
             item.green = green;
             item.red = red;

@@ -42,7 +42,7 @@ public static partial class TableWidgets
         UiKit.Picture("face", root, TableWidgetSprites.CountDownBadge, Place.Fill());
         var number = UiKit.Label("time", root, "", Place.Fill(8f), CountDownTextSize, outline: true, fit: true);
 
-        var item = Add<CountDownItem>(badge, c =>
+        var item = UiKit.Add<CountDownItem>(badge, c =>
         {
             c.root = root;
             c.timeText = number;
@@ -62,7 +62,7 @@ public static partial class TableWidgets
         var english = UiKit.Picture("english", band, TableWidgetSprites.TurnBannerEnglish, Place.Centre(Vector2.Zero, BannerSize));
         var other = UiKit.Picture("other", band, TableWidgetSprites.TurnBannerFilipino, Place.Centre(Vector2.Zero, BannerSize));
 
-        var hint = Add<UserTuenHint>(band, h =>
+        var hint = UiKit.Add<UserTuenHint>(band, h =>
         {
             h.english = english;
             h.other = other;
@@ -94,13 +94,13 @@ public static partial class TableWidgets
         var letter = UiKit.Label("letter", line, "", Place.Centre(Vector2.Zero, new Vector2(size, size)), size, outline: true);
         letter.HorizontalOverflow = HorizontalWrapMode.Overflow;
 
-        var ctrl = Add<PluralTextCtrl>(line, c =>
+        var ctrl = UiKit.Add<PluralTextCtrl>(line, c =>
         {
             c.selfText = whole;
             c.templateItemText = letter;
             c.horizontal = layout;
         });
-        return Add<PluralTextJumpAnima>(root, a =>
+        return UiKit.Add<PluralTextJumpAnima>(root, a =>
         {
             a.textsCtrl = ctrl;
             a.textsCanvasGroup = root.GameObject.GetComponent<CanvasGroup>();
@@ -112,7 +112,7 @@ public static partial class TableWidgets
     {
         var holder = UiKit.Panel(name, parent, place);
         var arrow = UiKit.Picture("arrow", holder, TableWidgetSprites.StockArrow, Place.Fill());
-        return Add<CardCenterArrowAnima>(holder, a => a.image = arrow);
+        return UiKit.Add<CardCenterArrowAnima>(holder, a => a.image = arrow);
     }
 
     /// <summary>
@@ -133,7 +133,7 @@ public static partial class TableWidgets
         toggle.Colors = Look.ButtonTints;
         toggle.SetIsOnWithoutNotify(isOn);
         tick.GameObject.SetActive(isOn);
-        Add<ToggleMarkCtrl>((RectTransform)box.Transform, m => m.mark = tick.GameObject);
+        UiKit.Add<ToggleMarkCtrl>((RectTransform)box.Transform, m => m.mark = tick.GameObject);
         return toggle;
     }
 
@@ -151,27 +151,11 @@ public static partial class TableWidgets
     /// </summary>
     public static UIFixer Fixer(RectTransform fixedObject, Camera camera, RectTransform target, UIFixer.FixType fixType = UIFixer.FixType.EveryFrame)
     {
-        return Add<UIFixer>(fixedObject, f =>
+        return UiKit.Add<UIFixer>(fixedObject, f =>
         {
             f.targetCamera = camera;
             f.target = target;
             f.fixType = fixType;
         });
-    }
-
-    /// <summary>
-    /// Adds a <typeparamref name="T"/> to <paramref name="node"/> and wires it with <paramref name="wire"/> before its
-    /// creation and enable hooks run: inside a scene build they wait anyway; outside one the object is held inactive
-    /// while the component is added and wired.
-    /// </summary>
-    private static T Add<T>(RectTransform node, Action<T> wire) where T : Behaviour
-    {
-        var go = node.GameObject;
-        bool active = go.ActiveSelf;
-        go.SetActive(false);
-        var component = go.AddComponent<T>();
-        wire(component);
-        go.SetActive(active);
-        return component;
     }
 }

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine;
 
-namespace Tongits;
-
 /// <summary>
 /// Draws a skeletal animation view as pictures: of its poses, the one named after the clip now playing is shown,
 /// breathing in scale with the clip's time (so a frozen view holds still); none shows while nothing plays.

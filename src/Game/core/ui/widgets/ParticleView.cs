@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine;
 
-namespace Tongits;
-
 /// <summary>
 /// Draws the live particles of the effect on its own object as pictures: each frame one picture per particle, at
 /// the particle's place, of its size and colour. The pictures are made on demand and reused.
