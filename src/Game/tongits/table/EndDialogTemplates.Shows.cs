@@ -78,7 +78,7 @@ public static partial class EndDialogTemplates
         d.notMeldCardList = list;
         var cardRoot = UiKit.Panel("cardRoot", strip, Place.Centre(Vector2.Zero, Vector2.Zero));
         d.cardRoot = cardRoot;
-        var card = UiKit.Node("card", cardRoot, Place.Centre(Vector2.Zero, CardSceneData.CardSize), typeof(Image), typeof(ShowOnlyTongitsCard));
+        var card = UiKit.Node("card", cardRoot, Place.Centre(Vector2.Zero, CardCommonData.CardSize), typeof(Image), typeof(ShowOnlyTongitsCard));
         var face = card.GameObject.GetComponent<Image>()!;
         face.Sprite = Resources.Load<Sprite>(CardSprites.Back);
         face.RaycastTarget = false;

@@ -11,9 +11,6 @@ public static partial class TongitsTableScene
     /// </summary>
     public static class Layout
     {
-        /// <summary>A card in the table's layout units.</summary>
-        public static readonly Vector2 Card = CardSceneData.CardSize;
-
         /// <summary>The top bar's height; the stake label's and the pot's places in it.</summary>
         public const float TopBarHeight = 96f;
 
@@ -27,7 +24,7 @@ public static partial class TongitsTableScene
         public const float HandPitch = 44f;
 
         /// <summary>The human hand's container: its centre from the bottom edge, and its size in the hand's own units.</summary>
-        public static readonly Vector2 HandAt = new(0f, 150f), HandSize = new(12 * HandPitch + 86.4f, 114f);
+        public static readonly Vector2 HandAt = new(0f, 150f), HandSize = new(12 * HandPitch + CardCommonData.CardWidth, 114f);
 
         /// <summary>The human seat's meld area: its centre from the bottom edge, one row across the table.</summary>
         public static readonly Vector2 UserPlaceAt = new(0f, 480f), UserPlaceSize = new(1020f, 130f);

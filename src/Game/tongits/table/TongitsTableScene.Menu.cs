@@ -40,6 +40,7 @@ public static partial class TongitsTableScene
         var texts = TableTexts.Current;
         var layer = UiKit.Layer("exitButton", c, MenuLayout.Order, Place.Fill());
         var menu = layer.GameObject.AddComponent<TongitsExitButton>();
+        menu.manager = ctrl;
         var root = layer.Transform;
 
         menu.bgimg = UiKit.Fill("bg", root, Color.Black.WithAlpha(0f), Place.Fill());

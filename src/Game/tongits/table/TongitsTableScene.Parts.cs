@@ -18,7 +18,7 @@ public static partial class TongitsTableScene
         UiKit.Label("text", empty.Transform, words.Waiting, Place.At(Edge9.Bottom, new Vector2(0f, -34f), new Vector2(200f, 40f)), Look.SmallSize, outline: true);
         robot.kickFlag = empty.GameObject;
 
-        var stack = UiKit.Panel("cards", seat, Place.At(corner, new Vector2(Layout.StackAt.X * side, Layout.StackAt.Y) - new Vector2(Layout.Card.X * side, -Layout.Card.Y) * Layout.StackScale / 2f, Layout.Card));
+        var stack = UiKit.Panel("cards", seat, Place.At(corner, new Vector2(Layout.StackAt.X * side, Layout.StackAt.Y) - new Vector2(CardCommonData.CardWidth * side, -CardCommonData.CardHeight) * Layout.StackScale / 2f, CardCommonData.CardSize));
         stack.LocalScale = new Vector3(Layout.StackScale);
         var badge = UiKit.Picture("count", seat, TableSprites.CountBadge, Place.At(corner, new Vector2((Layout.StackAt.X + 50f) * side, Layout.StackAt.Y + 30f), Layout.CountSize));
         var count = UiKit.Label("text", badge.Transform, "", Place.Fill(), Look.SmallSize, outline: true);
@@ -38,7 +38,7 @@ public static partial class TongitsTableScene
         place.leftAlign = left;
         place.selfBtn = UiKit.Surface(name + "Surface", surfaces, TableSprites.Area, placeAt);
 
-        robot.Bind(hand, place);
+        robot.Bind(ctrl, hand, place);
         return robot;
     }
 
@@ -52,9 +52,10 @@ public static partial class TongitsTableScene
 
     private static void BuildCentre(TongitsGameManager ctrl, Transform c)
     {
-        var stockObj = UiKit.Node("Stock", c, Place.Centre(Layout.StockAt, Layout.Card), typeof(CardCenter));
+        var stockObj = UiKit.Node("Stock", c, Place.Centre(Layout.StockAt, CardCommonData.CardSize), typeof(CardCenter));
         stockObj.LocalScale = new Vector3(Layout.PileScale);
         var stock = stockObj.GameObject.GetComponent<CardCenter>()!;
+        stock.controller = ctrl;
         stock.cardsRoot = UiKit.Panel("cards", stockObj, Place.Fill());
         stock.canTouchFlag = UiKit.Picture("canTouch", stockObj, TableSprites.Marker, Place.Fill(-10f)).GameObject;
         var layer = UiKit.Layer("countLayer", stockObj, 5, Place.At(Edge9.Bottom, new Vector2(0f, -34f), new Vector2(56f, 56f)));
@@ -63,9 +64,10 @@ public static partial class TongitsTableScene
         stock.cardCountCanvas = layer;
         ctrl.cardCenter = stock;
 
-        var pileObj = UiKit.Node("Pile", c, Place.Centre(Layout.PileAt, Layout.Card), typeof(BoxCollider), typeof(CribCardPlace));
+        var pileObj = UiKit.Node("Pile", c, Place.Centre(Layout.PileAt, CardCommonData.CardSize), typeof(BoxCollider), typeof(CribCardPlace));
         pileObj.LocalScale = new Vector3(Layout.PileScale);
         var pile = pileObj.GameObject.GetComponent<CribCardPlace>()!;
+        pile.controller = ctrl;
         pile.selfBtn = UiKit.Surface("surface", pileObj, TableSprites.Area, Place.Fill(-6f));
         pile.cardRoot = UiKit.Panel("cards", pileObj, Place.Fill());
         pile.canTouchFlag = UiKit.Picture("canTouch", pileObj, TableSprites.Marker, Place.Fill(-10f)).GameObject;
@@ -104,7 +106,7 @@ public static partial class TongitsTableScene
         scoreShow.text = UiKit.Label("text", score, "", Place.At(Edge9.Bottom, new Vector2(0f, 2f), new Vector2(190f, 50f)), Look.BodySize, outline: true);
         hand.scoreShow = scoreShow;
 
-        user.Bind(hand, place);
+        user.Bind(ctrl, hand, place);
         ctrl.user = user;
     }
 
@@ -112,7 +114,7 @@ public static partial class TongitsTableScene
     {
         var sapaw = frames.GameObject.AddComponent<SapawHintManager>();
         sapaw.root = frames;
-        var frame = UiKit.Node("frame", frames, Place.Centre(Vector2.Zero, new Vector2(Layout.Card.X, Layout.FrameHeight)), typeof(CanvasGroup), typeof(GroupSapawHint));
+        var frame = UiKit.Node("frame", frames, Place.Centre(Vector2.Zero, new Vector2(CardCommonData.CardWidth, Layout.FrameHeight)), typeof(CanvasGroup), typeof(GroupSapawHint));
         var hint = frame.GameObject.GetComponent<GroupSapawHint>()!;
         hint.button = UiKit.Surface("rim", frame, TableSprites.SapawFrame, Place.Fill());
         hint.arrow = UiKit.Picture("arrow", frame, TableSprites.SapawArrow, Place.At(Edge9.Top, new Vector2(0f, 44f), new Vector2(48f, 48f))).GameObject;
