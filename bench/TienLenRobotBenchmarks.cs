@@ -20,6 +20,10 @@ public class TienLenRobotBenchmarks
         public List<PlayerTL> playerList { get; } = new();
         public GameInfo gameInfo { get; } = new();
         public bool spade3First { get; set; }
+        public PlayerTL? currentPlayer => null;
+        public List<Poker> pickupList { get; } = new();
+        public List<string> avatars { get; } = new();
+        public IRandomSource random { get; } = new SeededRandom(1);
         public CardGroupData? Last;
         public void SomeOneSendPoker(CardGroupData cgd) => Last = cgd;
     }

@@ -36,6 +36,7 @@ public static class GameApp
         PotSprites.Register(store);
         EndSprites.Register(store);
         LobbySprites.Register(store);
+        TienLenSprites.Register(store);
 
         GameToastTemplate.Register(store);
         SimpleAlertTemplate.Register(store);
@@ -46,6 +47,7 @@ public static class GameApp
         EndDialogTemplates.Register(store);
         GetChipsAlertTemplate.Register(store);
         RateDialogTemplate.Register(store);
+        TienLenTableScene.Register(store);
     }
 
     /// <summary>Registers every scene by its name.</summary>
@@ -54,5 +56,6 @@ public static class GameApp
         scenes.Register(LodingPageUIManager.SceneName, LoadingScene.Build);
         scenes.Register(HomePageUIManager.SceneName, HomeScene.Build);
         scenes.Register(TongitsGameManager.GameScene, TongitsTableScene.BuildGameScene);
+        scenes.Register(TienLenTableScene.SceneName, TienLenTableScene.BuildScene);
     }
 }

@@ -39,6 +39,21 @@ public class CandidateTests
         Assert.Equal(bombs.Split(' ', StringSplitOptions.RemoveEmptyEntries), found);
     }
 
+    /// <summary>
+    /// At the top rank of the play to beat, a candidate needs a higher suit only against a play of its own kind: four
+    /// consecutive pairs beat three of the same top rank by their class, whatever their suits.
+    /// </summary>
+    [Theory]
+    [InlineData("5s 5c 6s 6c 7s 7c 8s 8c 3d", "6d 6h 7d 7h 8d 8h", "8s 8c 7s 7c 6s 6c 5s 5c")]
+    [InlineData("6s 6c 7s 7c 8s 8c 3d", "6d 6h 7d 7h 8d 8h", "")]
+    [InlineData("6d 6h 7d 7h 8d 8h 3c", "6s 6c 7s 7c 8s 8c", "8d 8h 7d 7h 6d 6h")]
+    public void The_suit_rule_holds_between_plays_of_one_kind_only(string hand, string toBeat, string bomb)
+    {
+        var table = TestTable.Deal(hand, "Kd");
+        var bombs = Against(table, toBeat).Where(n => n.IsBomb()).Select(n => Cards.Text(n.cards)).ToList();
+        Assert.Equal(bomb == "" ? Array.Empty<string>() : new[] { bomb }, bombs);
+    }
+
     [Fact]
     public void Straights_follow_straights_of_their_length_only()
     {
@@ -82,6 +97,19 @@ public class CandidateTests
         var afterIt = single9.leftHand!.nodeList_all.Select(n => Cards.Text(n.cards)).OrderBy(s => s);
         Assert.Equal(new[] { "3s", "4c", "5d", "5d 4c 3s", "9h" }, afterIt);
         Assert.All(single9.leftHand.nodeList_all, n => Assert.NotNull(n.leftHand));
+    }
+
+    [Fact]
+    public void A_run_of_five_pairs_is_a_candidate_but_no_play()
+    {
+        var table = TestTable.Deal("3s 3c 4s 4c 5s 5c 6s 6c 7s 7c Kd", "Qd");
+        var nodes = Against(table, "");
+        var run = nodes.Single(n => n.cardType == AINode.LongPairs && n.IsValidNode());
+        var play = TienLenAI.AI.PlayOf(run);
+        Assert.Equal(CardGroupType.pass, play.cgType);
+        Assert.Empty(play.list);
+        var pairs = nodes.First(n => n.cardType == AINode.ThreePairs);
+        Assert.Equal((CardGroupType.bomb, CardGroupData.ThreePairsBomb), (TienLenAI.AI.PlayOf(pairs).cgType, TienLenAI.AI.PlayOf(pairs).specialType));
     }
 
     [Fact]

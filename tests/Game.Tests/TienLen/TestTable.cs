@@ -15,6 +15,14 @@ internal sealed class TestTable : ITienLenTable
 
     public bool spade3First { get; set; }
 
+    public PlayerTL? currentPlayer { get; set; }
+
+    public List<Poker> pickupList { get; } = new();
+
+    public List<string> avatars { get; } = new();
+
+    public IRandomSource random { get; set; } = UniformRandom.Source;
+
     /// <summary>Every play and pass sent, in order.</summary>
     public List<CardGroupData> Sent { get; } = new();
 

@@ -9,8 +9,8 @@ public sealed partial class LordCards
     /// hand is the only candidate.
     /// </summary>
     /// <remarks>
-    /// A candidate answering a play of its own top rank takes, at that rank, the lowest card whose suit is above the
-    /// play's top suit first: against the 9 of clubs the hand 9♦ 9♥ offers the 9♦.
+    /// A candidate answering a play of its own kind and top rank takes, at that rank, the lowest card whose suit is
+    /// above the play's top suit first: against the 9 of clubs the hand 9♦ 9♥ offers the 9♦.
     /// </remarks>
     public List<AINode> GetNodesGreaterThan(AINode other, bool main2)
     {
@@ -88,17 +88,20 @@ public sealed partial class LordCards
     }
 
     /// <summary>
-    /// Collects the node's cards from its top rank downwards, the lowest-suited at each rank; at the rank of the play
-    /// to beat's top, the lowest card above that play's top suit comes first. False when the hand cannot fill it.
+    /// Collects the node's cards from its top rank downwards, the lowest-suited at each rank. Against a play of the
+    /// node's own kind and top rank, the lowest card above that play's top suit comes first; a play of another kind
+    /// (a bomb chopping, or one bomb on another) is beaten by its kind, so no suit is asked of it. False when the hand
+    /// cannot fill it.
     /// </summary>
     private bool CollectCards(AINode node, AINode other)
     {
         var cards = node.cards;
+        bool suitRule = !other.IsNull() && other.cardType == node.cardType && other.value == node.value;
         for (int r = node.value; r > node.value - node.seralNum; r--)
         {
             var ofRank = m_fillCards[r];
             if (ofRank.Count < node.mainNum) return false;
-            if (r == node.value && !other.IsNull() && r == other.value)
+            if (r == node.value && suitRule)
             {
                 int above = ofRank.FindIndex(p => p.type > other.top_type);
                 if (above < 0) return false;

@@ -1,5 +1,5 @@
 /// <summary>One play made at the table (or a pass).</summary>
-public sealed class CardGroupData
+public sealed partial class CardGroupData
 {
     /// <summary>The bomb class of three consecutive pairs.</summary>
     public const int ThreePairsBomb = 0;
@@ -18,9 +18,6 @@ public sealed class CardGroupData
 
     /// <summary>For a bomb its class (0 three consecutive pairs, 1 four of a kind, 2 four consecutive pairs); for an instant win its kind key; otherwise 0.</summary>
     public int specialType;
-
-    /// <summary>The seat that made the play, set when the play is sent.</summary>
-    public PlayerTL? player;
 
     /// <summary>The number of cards.</summary>
     public int nCount;

@@ -3,7 +3,7 @@
 /// rank is higher, or the ranks are equal and its suit is higher (spades lowest, hearts highest). Every sort here is
 /// stable, so tied entries keep their order from run to run.
 /// </summary>
-public static class Tool
+public static partial class Tool
 {
     private static readonly Comparison<Poker> sortFunction = SortFunction;
 
@@ -81,9 +81,6 @@ public static class Tool
             if (p.number == 15) return true;
         return false;
     }
-
-    /// <summary>Comparison of candidate plays: the top rank, then the top suit.</summary>
-    public static int SortAINode(AINode a, AINode b) => a.value != b.value ? a.value - b.value : a.top_type - b.top_type;
 
     /// <summary>A card as rank text and suit letter, "9c" or "10h", for logs and failing tests.</summary>
     public static string Describe(Poker p) => p.text + (p.type is >= 0 and < 4 ? "scdh"[p.type] : '?');

@@ -175,11 +175,12 @@ public sealed partial class AI
 
     /// <summary>
     /// The play a node stands for: its cards sorted ascending, of the node's kind (a bomb of class kind − 5 for kinds 5
-    /// and up). An emptied node (held back by a draw) is a pass.
+    /// and up). An emptied node (held back by a draw) is a pass, and so is a run of five or more pairs, which no play
+    /// kind takes.
     /// </summary>
     public static CardGroupData PlayOf(AINode? node)
     {
-        if (node is null || !node.IsValidNode())
+        if (node is null || !node.IsValidNode() || node.cardType == AINode.LongPairs)
         {
             Log.Info("can't find a direct valid node!!!\n");
             return CardGroupData.Pass();

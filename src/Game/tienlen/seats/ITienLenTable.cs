@@ -1,12 +1,27 @@
+using Engine;
+
 /// <summary>
-/// What the seats, the hand analysis and the robots need of the Tien Len table: the seated players, the hand
-/// analysis of the deal, the first-lead rule and the place where accepted plays go. The table controller
-/// implements it; the rules never reach the scene through it.
+/// What the seats, the hand analysis and the robots need of the Tien Len table: the seated players, the seat in
+/// turn, the hand analysis of the deal, the first-lead rule, the user's raised cards, the head pictures in use, the
+/// source of the table's draws and the place where accepted plays go. The table controller implements it; the rules
+/// never reach the scene through it.
 /// </summary>
 public interface ITienLenTable
 {
     /// <summary>The seated players, sorted by seat index and linked in a ring by <see cref="PlayerTL.next"/> and <see cref="PlayerTL.last"/>.</summary>
     List<PlayerTL> playerList { get; }
+
+    /// <summary>The seat whose turn it is; none between turns.</summary>
+    PlayerTL? currentPlayer { get; }
+
+    /// <summary>The user's raised cards, in the order they were raised.</summary>
+    List<Poker> pickupList { get; }
+
+    /// <summary>The head pictures of the seated players; a new robot takes none of them.</summary>
+    List<string> avatars { get; }
+
+    /// <summary>Where the table's draws come from: the robots' identities and decisions.</summary>
+    IRandomSource random { get; }
 
     /// <summary>The hand analysis of the current deal.</summary>
     GameInfo gameInfo { get; }

@@ -57,7 +57,7 @@ public partial class User : Player
         Sound?.playPickOrDumpOrDrop();
         hand.OnDrop();
         cardPlace.OnDrop(this, group);
-        cardPlace.DropUpdatePositionAnima(group, 0.45f, hand.ShowGroupSapawHints, null, null);
+        cardPlace.DropUpdatePositionAnima(group, CardAnimaData.DropCardMove, hand.ShowGroupSapawHints, null, null);
         IconScaleAnima();
         return true;
     }
@@ -117,7 +117,7 @@ public partial class User : Player
         guide?.TryShowGuide("pick", -1);
         if (guide != null && !guide.HaveGuide("bonuscard") && !chowTipNew && (pickTipSeen || roundCount >= 2))
         {
-            var ace = hand.cards.FirstOrDefault(c => c.point == CardPoint._1 && c.decor != CardDecor.Joker);
+            var ace = hand.cards.FirstOrDefault(c => c.info.IsBonusAce);
             if (ace != null) guide.TryShowGuide("bonuscard", ace.Transform.Position, -1);
         }
     }

@@ -1,0 +1,96 @@
+extern alias GameApp;
+using Engine;
+using GameTest;
+using Language;
+using TienLenGame = GameApp::Game;
+
+namespace Game.Tests.TienLen;
+
+/// <summary>The seats' identities and views, the invalid-play banner, the language pictures and the developer's switches.</summary>
+public class SeatAndPageTests
+{
+    [Fact]
+    public void A_new_robot_takes_a_free_head_picture_of_its_sex_chips_by_the_stake_and_a_guest_name_of_six_digits()
+    {
+        using var t = TienLenTable.Full(Deals.Plain);
+        var seat = t.Seat(2);
+        t.Game.avatars.Add("avatar12");
+        // A girl; 49 stakes and 99 thousand; a guest's name (r2 below r1 + 0.15) numbered 42; avatar12 is taken.
+        t.Draws!.Ints(1, 49, 99, 42, 12, 13).Floats(0f, 0f);
+        seat.createRobot(1000);
+        Assert.Equal((LanguageService.languageIndex == 1 ? "Player" : "Bisita") + "000042", seat.pname);
+        Assert.Equal(148_000, seat.money);
+        Assert.Equal("avatar13", seat.headimg);
+        Assert.True(seat.isRobot);
+        Assert.Equal(seat.pname, seat.playerdata!.getName());
+        Assert.True(seat.playerdata.getRobot());
+        Assert.InRange(seat.winRatio, 12f, 40f);
+        Assert.Equal(0, seat.maxAmount);
+    }
+
+    [Fact]
+    public void A_robots_backs_thin_out_from_five_cards_with_the_light_at_one()
+    {
+        using var t = TienLenTable.Full(Deals.Plain);
+        t.UntilPlay();
+        var view = t.Seat(2).pui!;
+        int Shown() => view.cards.Count(b => b.GameObject.ActiveSelf);
+        Assert.Equal((6, "13"), (Shown(), view.left.Content));
+        view.UpdateCount(5, 0);
+        Assert.Equal(5, Shown());
+        Assert.Equal(-175f, view.timer.LocalPosition.X, 1);
+        view.UpdateCount(1, 0);
+        Assert.Equal(1, Shown());
+        Assert.True(view.warningLight!.ActiveSelf);
+        Assert.Equal(PlayerUI.TopSeatMarkX, view.passImage.Transform.LocalPosition.X, 1);
+        view.UpdateCount(0, 0);
+        Assert.False(view.cards[0].Transform.Parent!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_refused_play_shows_the_banner_once_for_a_second_and_a_half()
+    {
+        using var t = TienLenTable.Full(Deals.Plain);
+        t.UntilPlay();
+        var page = t.Game.manager!;
+        t.User.PlayByPokerList();
+        Assert.True(page.inActionImg!.ActiveSelf);
+        Assert.Equal(LanguageService.Instance.GetFromFile("Language", "Game.spade3First", "?"), page.inActionMsg!.Content);
+        t.Run(1f);
+        t.User.PlayByPokerList();
+        t.Run(0.6f);
+        Assert.False(page.inActionImg.ActiveSelf);
+        t.Run(0.2f);
+        Assert.Equal(1f, page.ActionImg_ani!.Alpha, 2);
+        Assert.Same(t.User, t.Game.currentPlayer);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_test_panel_and_the_robots_open_hands_come_only_with_the_developer_switch(bool developer)
+    {
+        using var t = TienLenTable.Full(Deals.Plain, beforeOpen: () =>
+        {
+            if (developer) DeveloperSwitch.TurnOn();
+        });
+        Assert.Equal(developer, GameObject.Find("testPanel") is not null);
+        Assert.Equal(developer, t.Game.showCard);
+        t.UntilPlay();
+        t.Run(0.6f);
+        Assert.Equal(developer ? 13 : 0, t.Seat(1).pui!.handCardTS2!.ChildCount);
+    }
+
+    [Fact]
+    public void The_pictures_with_words_follow_the_language()
+    {
+        using var t = TienLenTable.Full(Deals.Plain);
+        var words = GamePageLanguageManager.instance!;
+        bool english = LanguageService.languageIndex != 0;
+        Assert.Same(english ? words.bombList_en : words.bombList_vi, words.bombList);
+        Assert.Same(english ? words.directlyWinList_en : words.directlyWinList_v, words.directlyWinList);
+        Assert.Same(Resources.Load<Sprite>(TienLenSprites.Banner(english)), words.images[0].Sprite);
+        Assert.Same(Resources.Load<Sprite>(TienLenSprites.Pass(english)), t.User.pui!.passImage.Sprite);
+        Assert.Equal(TienLenSprites.WinKinds, t.Game.winlist_switch);
+    }
+}
