@@ -1,9 +1,8 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Tongits;
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>
 /// A human who plays the table through the pointer and the back key, as a player does: he sorts, draws from the stock
@@ -14,14 +13,14 @@ namespace Game.Tests.Table;
 /// </summary>
 public sealed class ActiveHuman
 {
-    private readonly GameTable t;
+    private readonly TableFixture t;
     private readonly Random rng;
     private readonly List<(float At, Action Do)> plan = new();
     private (object? State, Player? Seat, PlayType Phase, int Round) phase;
     private float phaseStart;
     private bool idle;
 
-    public ActiveHuman(GameTable table, int seed)
+    public ActiveHuman(TableFixture table, int seed)
     {
         t = table;
         rng = new Random(seed);

@@ -1,13 +1,13 @@
-using Game.Tests.Tongits;
+using Game.Tests.Window;
 using KestTienLenPoker;
 using Tongits;
 
-namespace Game.Tests.Window;
+namespace Game.Tests.Tongits;
 
 /// <summary>
-/// Tables in the real window: the whole app's table run to its first turn, an arranged table (services started, a
-/// guest signed in and the room entered, built without a visit beginning, so a test lays out the hands and melds
-/// itself), and the bare table scene with no services at all.
+/// Tables in the real window, opened with the steps of <see cref="TableFixture"/>: the whole app's table run to its
+/// first turn, an arranged table (services started, a guest signed in and the room entered, built without a visit
+/// beginning, so a test lays out the hands and melds itself), and the bare table scene with no services at all.
 /// </summary>
 internal static class ArrangedTable
 {
@@ -40,20 +40,36 @@ internal static class ArrangedTable
     /// <summary>Builds the table scene alone, with no services started and no player signed in.</summary>
     public static TongitsGameManager Bare(GameWindow window)
     {
-        window.Host.Scenes.Register(TableFixture.SceneName, () => TongitsTableScene.Build(typeof(UserCardList)));
+        TableFixture.RegisterTable(window.Host.Scenes);
         window.Host.Scenes.LoadNow(TableFixture.SceneName);
         return TongitsGameManager.instance!;
     }
 
-    /// <summary>The cards of a card list text ("7d 8d 9d").</summary>
-    public static List<TongitsCard> Cards(TongitsGameManager ctrl, string text) => HandText.Ids(text).Select(ctrl.factory!.Get).ToList();
+    /// <summary>
+    /// Deals <paramref name="mine"/> to the human and <paramref name="first"/> and <paramref name="second"/> to the
+    /// robots from a stock whose next card is <paramref name="next"/>, plays the deal's flights and flips, and begins
+    /// the table's play while the last cards turn over, as a deal does.
+    /// </summary>
+    public static void Deal(GameWindow window, TongitsGameManager ctrl, string mine, string first, string second, string next)
+    {
+        var dealt = HandText.Ids($"{mine} {first} {second}");
+        int top = HandText.Id(next);
+        var rest = Enumerable.Range(0, 52).Where(id => !dealt.Contains(id) && id != top);
+        ctrl.cardCenter!.InitCards(dealt.Append(top).Concat(rest));
+        ctrl.user!.InitCardList(TableFixture.Cards(ctrl, mine));
+        ctrl.robots[0].InitCardList(TableFixture.Cards(ctrl, first));
+        ctrl.robots[1].InitCardList(TableFixture.Cards(ctrl, second));
+        ctrl.user.DealCardAnima(0.5f);
+        ctrl.robots[0].DealCardAnima(0.6f);
+        ctrl.robots[1].DealCardAnima(0.7f);
+        window.Frames(160);
+        ctrl.ChangeState<PlayState>();
+    }
 
     // What the loading page does before a table: the services, the guest's sign-in and the room at the lowest stake.
     private static void SignInAndEnter(TongitsMode mode)
     {
-        var central = AppStartup.StartServices()!;
-        AppStartup.SignInGuest();
-        central.tongitsMode = mode;
-        central.enterRoom(StakesSelect.Bets[0], false, 0, mode);
+        TableFixture.StartAndSignIn();
+        TableFixture.EnterRoom(mode);
     }
 }

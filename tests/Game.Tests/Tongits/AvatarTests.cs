@@ -2,7 +2,7 @@ using Engine;
 using Engine.Raylib;
 using KestTienLenPoker;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>The 31 avatars: each loads through the central object's sprite loader in both groups, is round with a gold ring, and no two look alike.</summary>
 public class AvatarTests
@@ -17,7 +17,7 @@ public class AvatarTests
     }
 
     [Fact]
-    public void Every_avatar_loads_by_its_name_through_the_sprite_loader_in_both_groups()
+    public void EveryAvatarLoadsByItsNameThroughTheSpriteLoaderInBothGroups()
     {
         using var host = WidgetHost.Make();
         Assert.Equal(AvatarSprites.Count, AvatarFaces.Count);
@@ -41,7 +41,7 @@ public class AvatarTests
     }
 
     [Fact]
-    public void Each_avatar_is_a_disc_framed_by_a_gold_ring_with_nothing_painted_outside()
+    public void EachAvatarIsADiscFramedByAGoldRingWithNothingPaintedOutside()
     {
         var centre = new System.Numerics.Vector2(Size / 2f);
         for (int n = 1; n <= 31; n++)
@@ -66,7 +66,7 @@ public class AvatarTests
     }
 
     [Fact]
-    public void No_two_avatars_look_alike()
+    public void NoTwoAvatarsLookAlike()
     {
         // Two faces count as distinct when at least 3% of the picture differs visibly.
         var pictures = Enumerable.Range(1, 31).Select(Paint).ToArray();
@@ -85,7 +85,7 @@ public class AvatarTests
     }
 
     [Fact]
-    public void Girls_faces_come_before_the_boys_so_each_robots_draw_matches_its_name()
+    public void GirlsFacesComeBeforeTheBoysSoEachRobotsDrawMatchesItsName()
     {
         // A robot with a girl's name draws from avatars 1 to 18, one with a boy's name from 20 to 30.
         for (int n = 1; n <= 18; n++) Assert.True(AvatarFaces.Of(n).Girl && AvatarSprites.IsGirl(n), $"avatar{n}");

@@ -1,6 +1,6 @@
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>
 /// An independent check of every chip change at a table. It hears the table's chip changes and gives each one a

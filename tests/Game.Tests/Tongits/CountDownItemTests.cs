@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>The whole-second badge: its seconds, its callback after the extra delay, hiding, the shake near the end, pause, replacement.</summary>
 public class CountDownItemTests
@@ -41,7 +41,7 @@ public class CountDownItemTests
 
     [Theory]
     [MemberData(nameof(Starts))]
-    public void It_counts_whole_seconds_down_to_zero_and_calls_back_once_after_the_extra_delay(int start, float exDelay, int callFrame)
+    public void ItCountsWholeSecondsDownToZeroAndCallsBackOnceAfterTheExtraDelay(int start, float exDelay, int callFrame)
     {
         using var host = WidgetHost.Make();
         var item = Badge(host);
@@ -54,7 +54,7 @@ public class CountDownItemTests
     }
 
     [Fact]
-    public void Without_auto_hide_it_stays_shown_at_zero_once_stopped()
+    public void WithoutAutoHideItStaysShownAtZeroOnceStopped()
     {
         using var host = WidgetHost.Make();
         var item = Badge(host);
@@ -71,7 +71,7 @@ public class CountDownItemTests
     [InlineData(5, 0, new int[0])]
     [InlineData(10, 0, new int[0])]
     [InlineData(2, 3, new[] { S, 2 * S })]
-    public void It_shakes_at_the_end_of_each_second_in_which_a_number_at_or_below_the_shake_number_was_shown(int start, int shark, int[] shakeFrames)
+    public void ItShakesAtTheEndOfEachSecondInWhichANumberAtOrBelowTheShakeNumberWasShown(int start, int shark, int[] shakeFrames)
     {
         using var host = WidgetHost.Make();
         var item = Badge(host);
@@ -94,7 +94,7 @@ public class CountDownItemTests
     }
 
     [Fact]
-    public void A_pause_holds_the_number_and_the_final_callback_until_continue()
+    public void APauseHoldsTheNumberAndTheFinalCallbackUntilContinue()
     {
         using var host = WidgetHost.Make();
         var item = Badge(host);
@@ -123,7 +123,7 @@ public class CountDownItemTests
     }
 
     [Fact]
-    public void Pause_does_nothing_while_idle_and_stop_clears_it()
+    public void PauseDoesNothingWhileIdleAndStopClearsIt()
     {
         using var host = WidgetHost.Make();
         var item = Badge(host);
@@ -141,7 +141,7 @@ public class CountDownItemTests
     }
 
     [Fact]
-    public void A_new_start_replaces_the_running_count_down_without_its_callback_and_a_callback_may_be_changed_mid_way()
+    public void ANewStartReplacesTheRunningCountDownWithoutItsCallbackAndACallbackMayBeChangedMidWay()
     {
         using var host = WidgetHost.Make();
         var item = Badge(host);
@@ -157,7 +157,7 @@ public class CountDownItemTests
     }
 
     [Fact]
-    public void A_callback_that_starts_the_badge_again_keeps_the_new_count_down()
+    public void ACallbackThatStartsTheBadgeAgainKeepsTheNewCountDown()
     {
         using var host = WidgetHost.Make();
         var item = Badge(host);

@@ -1,8 +1,7 @@
 using Engine;
-using Game.Tests.Tongits;
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>The deal: the swap-by-swap shuffle under a scripted random source, the deal positions, and the new-player help.</summary>
 public class DealingTests
@@ -29,7 +28,7 @@ public class DealingTests
     [Theory]
     [InlineData(false, 52)]
     [InlineData(true, 54)]
-    public void The_shuffle_swaps_each_position_with_one_drawn_from_the_whole_range(bool joker, int count)
+    public void TheShuffleSwapsEachPositionWithOneDrawnFromTheWholeRange(bool joker, int count)
     {
         using var t = new TableFixture();
         var script = new ScriptedRandom(i => (i * 7 + 3) % count);
@@ -47,9 +46,9 @@ public class DealingTests
     [Theory]
     [InlineData(TongitsMode.Normal, 15)]
     [InlineData(TongitsMode.Joker, 17)]
-    public void The_banker_gets_positions_0_to_12_the_next_seats_12_each_and_the_stock_draws_the_rest_in_order(TongitsMode mode, int stockLeft)
+    public void TheBankerGetsPositions0To12TheNextSeats12EachAndTheStockDrawsTheRestInOrder(TongitsMode mode, int stockLeft)
     {
-        using var t = new GameTable(mode, seed: 3);
+        using var t = TableFixture.Visit(mode, seed: 3);
         t.UntilPlay();
         var ids = t.Manager.cardIDs;
         var banker = t.Manager.banker!;
@@ -101,7 +100,7 @@ public class DealingTests
 
     [Theory]
     [MemberData(nameof(Helps))]
-    public void A_new_player_gets_the_block_of_lowest_deadwood(Banker banker, string b1, string b2, string b3, string e1, string e2, string e3)
+    public void ANewPlayerGetsTheBlockOfLowestDeadwood(Banker banker, string b1, string b2, string b3, string e1, string e2, string e3)
     {
         using var t = new TableFixture();
         Arrange(t, b1, b2, b3);
@@ -116,7 +115,7 @@ public class DealingTests
     [Theory]
     [InlineData(30, true)]
     [InlineData(31, false)]
-    public void The_help_ends_once_more_than_30_games_are_finished(int finished, bool helped)
+    public void TheHelpEndsOnceMoreThan30GamesAreFinished(int finished, bool helped)
     {
         using var t = new TableFixture();
         GameData.instance.WinTimes = finished / 2;
@@ -127,9 +126,9 @@ public class DealingTests
     }
 
     [Fact]
-    public void A_deal_clears_every_mark_the_last_game_left_on_the_seats()
+    public void ADealClearsEveryMarkTheLastGameLeftOnTheSeats()
     {
-        using var t = new GameTable(TongitsMode.Normal, seed: 21, step: 0.1f);
+        using var t = TableFixture.Visit(TongitsMode.Normal, seed: 21, step: 0.1f);
         t.UntilEnd();
         // The game ended right after seats laid cards off onto their own melds, mid-turn, with a discard pending.
         foreach (var seat in t.Seats)

@@ -2,7 +2,7 @@ using Engine;
 using KestTienLenPoker;
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>
 /// The dialogs at a game's end, opened by real games in the headless table: the result and its count-down to the
@@ -11,7 +11,7 @@ namespace Game.Tests.Table;
 /// </summary>
 public class EndDialogTests
 {
-    private static EndDialog WaitForEndDialog(GameTable t)
+    private static EndDialog WaitForEndDialog(TableFixture t)
     {
         t.UntilEnd();
         EndDialog? dialog = null;
@@ -22,9 +22,9 @@ public class EndDialogTests
     private static string Count(EndDialog d) => d.countDownItem!.timeText!.Content;
 
     [Fact]
-    public void The_end_dialog_shows_the_result_and_counts_down_from_five_to_the_next_game()
+    public void TheEndDialogShowsTheResultAndCountsDownFromFiveToTheNextGame()
     {
-        using var t = new GameTable(TongitsMode.Normal, seed: 21);
+        using var t = TableFixture.Visit(TongitsMode.Normal, seed: 21);
         // The in-table menu is open as the game ends: the end dialog folds it up.
         t.UntilPlay();
         var menu = t.Manager.exitButton!;
@@ -62,9 +62,9 @@ public class EndDialogTests
     }
 
     [Fact]
-    public void The_details_rows_show_each_seats_amounts_and_the_next_game_button_deals_at_once()
+    public void TheDetailsRowsShowEachSeatsAmountsAndTheNextGameButtonDealsAtOnce()
     {
-        using var t = new GameTable(TongitsMode.Normal, seed: 22);
+        using var t = TableFixture.Visit(TongitsMode.Normal, seed: 22);
         var d = WaitForEndDialog(t);
         t.Host.RunSeconds(0.5f);
         t.Host.Tap(d.detailsBtn!.GameObject);
@@ -92,9 +92,9 @@ public class EndDialogTests
     }
 
     [Fact]
-    public void The_back_key_closes_the_details_but_never_the_end_dialog_and_the_next_game_still_comes()
+    public void TheBackKeyClosesTheDetailsButNeverTheEndDialogAndTheNextGameStillComes()
     {
-        using var t = new GameTable(TongitsMode.Normal, seed: 22);
+        using var t = TableFixture.Visit(TongitsMode.Normal, seed: 22);
         var d = WaitForEndDialog(t);
         t.Host.RunSeconds(0.5f);
         t.Host.Tap(d.detailsBtn!.GameObject);
@@ -119,15 +119,15 @@ public class EndDialogTests
     [InlineData(3, true, "+300")]
     [InlineData(-3, false, "-300")]
     [InlineData(2, false, "200")]
-    public void A_breakdown_amount_is_blank_for_zero_and_signed_by_the_row(int units, bool win, string text) =>
+    public void ABreakdownAmountIsBlankForZeroAndSignedByTheRow(int units, bool win, string text) =>
         Assert.Equal(text, EndPlayerItem.Amount(units, 100, win));
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Leaving_or_going_on_without_enough_chips_leaves_the_table(bool continueButton)
+    public void LeavingOrGoingOnWithoutEnoughChipsLeavesTheTable(bool continueButton)
     {
-        using var t = new GameTable(TongitsMode.Normal, seed: 23);
+        using var t = TableFixture.Visit(TongitsMode.Normal, seed: 23);
         t.UntilEnd();
         // Broke after the settlement: the human may not stay.
         if (continueButton) t.User.SetMoney(0);
@@ -143,9 +143,9 @@ public class EndDialogTests
     }
 
     [Fact]
-    public void After_a_pot_win_the_count_down_starts_at_ten_and_the_pot_starts_again()
+    public void AfterAPotWinTheCountDownStartsAtTenAndThePotStartsAgain()
     {
-        using var t = new GameTable(TongitsMode.Hitpot, seed: 31, step: 0.05f, beforeEnter: () => KestTienLenPokeGame.getInstance()!.player!.reFreshMoney(1_000_000_000));
+        using var t = TableFixture.Visit(TongitsMode.Hitpot, seed: 31, step: 0.05f, beforeEnter: () => KestTienLenPokeGame.getInstance()!.player!.reFreshMoney(1_000_000_000));
         for (int game = 0; game < 40; game++)
         {
             var d = WaitForEndDialog(t);
@@ -174,9 +174,9 @@ public class EndDialogTests
     }
 
     [Fact]
-    public void The_tongits_win_show_reveals_the_winners_cards_and_hands_over_to_the_end_dialog_once()
+    public void TheTongitsWinShowRevealsTheWinnersCardsAndHandsOverToTheEndDialogOnce()
     {
-        using var t = new GameTable(TongitsMode.Normal, seed: 41, step: 0.05f, beforeEnter: () => KestTienLenPokeGame.getInstance()!.player!.reFreshMoney(1_000_000_000));
+        using var t = TableFixture.Visit(TongitsMode.Normal, seed: 41, step: 0.05f, beforeEnter: () => KestTienLenPokeGame.getInstance()!.player!.reFreshMoney(1_000_000_000));
         t.Manager.FightsOffered = false;
         var operations = new List<string>();
         Action<string> heard = operations.Add;
@@ -219,9 +219,9 @@ public class EndDialogTests
     }
 
     [Fact]
-    public void The_deal_waits_for_the_game_start_banner()
+    public void TheDealWaitsForTheGameStartBanner()
     {
-        using var t = new GameTable(TongitsMode.Normal, seed: 24);
+        using var t = TableFixture.Visit(TongitsMode.Normal, seed: 24);
         t.Until(() => t.Manager.GameStartShowing(), 5f, "game-start banner");
         Assert.True(DialogManager.instance!.TryGetOpenDialog<GameStartDialog>(out _));
         float start = t.Host.Time.Time;

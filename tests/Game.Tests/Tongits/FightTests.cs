@@ -1,8 +1,7 @@
 using Engine;
-using Game.Tests.Tongits;
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>
 /// The fight: the decision over every answer order and a grid of hand points, who is burned, the human's answer by
@@ -37,7 +36,7 @@ public class FightTests
     }
 
     [Fact]
-    public void The_winner_follows_the_points_and_the_tie_rules_over_every_answer_order()
+    public void TheWinnerFollowsThePointsAndTheTieRulesOverEveryAnswerOrder()
     {
         using var t = new TableFixture();
         var answers = new[] { FightType.Challenge, FightType.Fold, FightType.Burned };
@@ -89,7 +88,7 @@ public class FightTests
     }
 
     [Fact]
-    public void Clearing_empties_every_part_including_the_folds()
+    public void ClearingEmptiesEveryPartIncludingTheFolds()
     {
         var help = new FightHelp();
         using var t = new TableFixture();
@@ -125,7 +124,7 @@ public class FightTests
     private static bool Shown(Button? b) => b != null && b.GameObject.ActiveInHierarchy;
 
     [Fact]
-    public void The_human_challenges_by_tapping_within_the_answer_time_and_the_game_ends_with_the_decision()
+    public void TheHumanChallengesByTappingWithinTheAnswerTimeAndTheGameEndsWithTheDecision()
     {
         // The human holds 3 points against the caller's 5: he wins by challenging, whatever the second robot does.
         using var t = RobotCalls("2h Ah");
@@ -156,7 +155,7 @@ public class FightTests
     }
 
     [Fact]
-    public void The_human_who_does_not_answer_folds_when_the_seven_seconds_are_out()
+    public void TheHumanWhoDoesNotAnswerFoldsWhenTheSevenSecondsAreOut()
     {
         using var t = RobotCalls("2h Ah");
         t.Run(0.7f);
@@ -177,7 +176,7 @@ public class FightTests
     [InlineData("2h Ah 9d", null, true)]                 // nothing exposed, no four of a kind
     [InlineData("2h 2c 2d 2s 9d", null, false)]          // nothing exposed, but a four-card meld in hand: asked
     [InlineData("2h Ah 9d", "5s 6s 7s", false)]          // an exposed meld: asked
-    public void The_human_is_burned_at_once_only_with_nothing_exposed_and_no_special_meld(string hand, string? exposed, bool burned)
+    public void TheHumanIsBurnedAtOnceOnlyWithNothingExposedAndNoSpecialMeld(string hand, string? exposed, bool burned)
     {
         using var t = RobotCalls(hand, exposed);
         t.Run(0.65f);
@@ -188,7 +187,7 @@ public class FightTests
     }
 
     [Fact]
-    public void A_call_outside_the_play_state_and_answers_outside_a_fight_are_ignored()
+    public void ACallOutsideThePlayStateAndAnswersOutsideAFightAreIgnored()
     {
         using var t = new TableFixture();
         t.Manager.ChangeState<DealCardState>();
@@ -201,7 +200,7 @@ public class FightTests
     }
 
     [Fact]
-    public void The_robots_answers_arrive_in_their_own_time_and_are_kept_in_that_order()
+    public void TheRobotsAnswersArriveInTheirOwnTimeAndAreKeptInThatOrder()
     {
         // The human calls by tapping the fight button at the start of his turn; both robots have exposed melds and
         // answer by their rules after their own delays; each answer is heard as it comes.
@@ -234,7 +233,7 @@ public class FightTests
     }
 
     [Fact]
-    public void Laying_off_onto_ones_own_meld_locks_the_fight_for_the_next_turn_only()
+    public void LayingOffOntoOnesOwnMeldLocksTheFightForTheNextTurnOnly()
     {
         using var t = new TableFixture();
         var own = t.Expose(t.User, "5s 6s 7s");
@@ -269,7 +268,7 @@ public class FightTests
     }
 
     [Fact]
-    public void A_robot_that_laid_off_onto_its_own_meld_does_not_call_at_its_next_turn()
+    public void ARobotThatLaidOffOntoItsOwnMeldDoesNotCallAtItsNextTurn()
     {
         // Neither opponent has exposed a meld: the robot calls whenever it may.
         using var t = new TableFixture();
@@ -303,7 +302,7 @@ public class FightTests
     }
 
     [Fact]
-    public void A_badge_slides_in_to_its_rest_restarts_from_outside_when_shown_again_and_slides_back_out()
+    public void ABadgeSlidesInToItsRestRestartsFromOutsideWhenShownAgainAndSlidesBackOut()
     {
         using var t = new TableFixture();
         // The first robot's badges slide in from the left, the human's from below.

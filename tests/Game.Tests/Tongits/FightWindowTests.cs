@@ -1,10 +1,10 @@
 using Engine;
 using Engine.Tests.Window;
-using Game.Tests.Tongits;
+using Game.Tests.Window;
 using KestTienLenPoker;
 using Tongits;
 
-namespace Game.Tests.Window;
+namespace Game.Tests.Tongits;
 
 /// <summary>
 /// A fight in the real window: a robot calls, the human answers by clicking the challenge button through the X
@@ -37,7 +37,7 @@ public class FightWindowTests
         var user = ctrl.user!;
         Robot r1 = ctrl.robots[0], r2 = ctrl.robots[1];
         var hand = (UserCardList)user.cardList!;
-        List<TongitsCard> Cards(string text) => ArrangedTable.Cards(ctrl, text);
+        List<TongitsCard> Cards(string text) => TableFixture.Cards(ctrl, text);
         void Expose(Player seat, string text)
         {
             var meld = Cards(text);
@@ -83,7 +83,7 @@ public class FightWindowTests
     }
 
     [WindowFact]
-    public void A_fight_is_answered_by_clicking_and_the_end_dialog_follows()
+    public void AFightIsAnsweredByClickingAndTheEndDialogFollows()
     {
         using var window = new GameWindow("fight");
         var ctrl = Position(window, TongitsMode.Normal, "2c 3d Ah", "Qs Qh Qc", true);
@@ -128,7 +128,7 @@ public class FightWindowTests
     }
 
     [WindowFact]
-    public void A_burned_human_sees_the_burned_result_and_the_hitter_taking_the_pot()
+    public void ABurnedHumanSeesTheBurnedResultAndTheHitterTakingThePot()
     {
         using var window = new GameWindow("burned");
         // Nothing exposed and no four of a kind: the human is burned; so is the second robot. The caller is the

@@ -1,6 +1,6 @@
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>
 /// A hand counted by the rules from its raw cards and their meld marks, for the ledger: the cards a hand keeps

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>The turn ring: its fill, turn and time text over a turn, the colour change over its range, the label's parents, its callback, pause and hiding.</summary>
 public class PlayerCountDownTests
@@ -33,7 +33,7 @@ public class PlayerCountDownTests
 
     [Theory]
     [MemberData(nameof(Moments))]
-    public void Over_a_turn_the_ring_empties_turns_and_changes_colour_within_its_range(int frames, float red, float textShare, bool underRoot1)
+    public void OverATurnTheRingEmptiesTurnsAndChangesColourWithinItsRange(int frames, float red, float textShare, bool underRoot1)
     {
         using var host = WidgetHost.Make();
         var ring = Ring(host);
@@ -55,7 +55,7 @@ public class PlayerCountDownTests
     }
 
     [Fact]
-    public void The_time_label_keeps_its_place_on_screen_when_it_changes_parent()
+    public void TheTimeLabelKeepsItsPlaceOnScreenWhenItChangesParent()
     {
         using var host = WidgetHost.Make();
         var ring = Ring(host);
@@ -70,7 +70,7 @@ public class PlayerCountDownTests
     [InlineData(0.2f, true, 20 * S + 13)]
     [InlineData(0f, true, 20 * S + 1)]
     [InlineData(0.2f, false, 20 * S + 13)]
-    public void When_the_time_is_up_it_shows_zero_then_calls_back_after_the_extra_delay_and_stops(float exDelay, bool autoHide, int callFrame)
+    public void WhenTheTimeIsUpItShowsZeroThenCallsBackAfterTheExtraDelayAndStops(float exDelay, bool autoHide, int callFrame)
     {
         using var host = WidgetHost.Make();
         var ring = Ring(host);
@@ -94,7 +94,7 @@ public class PlayerCountDownTests
     }
 
     [Fact]
-    public void A_robots_ring_without_callback_or_delay_hides_in_the_frame_after_time_is_up()
+    public void ARobotsRingWithoutCallbackOrDelayHidesInTheFrameAfterTimeIsUp()
     {
         using var host = WidgetHost.Make();
         var ring = Ring(host);
@@ -107,7 +107,7 @@ public class PlayerCountDownTests
     }
 
     [Fact]
-    public void A_pause_holds_the_ring_and_the_time_left_but_not_the_final_callback()
+    public void APauseHoldsTheRingAndTheTimeLeftButNotTheFinalCallback()
     {
         using var host = WidgetHost.Make();
         var ring = Ring(host);
@@ -128,7 +128,7 @@ public class PlayerCountDownTests
     }
 
     [Fact]
-    public void A_new_start_resets_the_ring_and_drops_the_old_callback()
+    public void ANewStartResetsTheRingAndDropsTheOldCallback()
     {
         using var host = WidgetHost.Make();
         var ring = Ring(host);
@@ -146,7 +146,7 @@ public class PlayerCountDownTests
     }
 
     [Fact]
-    public void The_start_pulse_sends_the_three_lights_out_one_after_another()
+    public void TheStartPulseSendsTheThreeLightsOutOneAfterAnother()
     {
         using var host = WidgetHost.Make();
         var ring = Ring(host);
@@ -163,7 +163,7 @@ public class PlayerCountDownTests
     }
 
     [Fact]
-    public void The_mirror_draws_one_spark_per_live_particle_in_the_rings_colour_and_none_once_stopped()
+    public void TheMirrorDrawsOneSparkPerLiveParticleInTheRingsColourAndNoneOnceStopped()
     {
         using var host = WidgetHost.Make();
         var ring = Ring(host);
@@ -195,7 +195,7 @@ public class PlayerCountDownTests
     }
 
     [Fact]
-    public void The_mirror_hides_only_the_sparks_left_over_when_the_particles_get_fewer()
+    public void TheMirrorHidesOnlyTheSparksLeftOverWhenTheParticlesGetFewer()
     {
         using var host = WidgetHost.Make();
         var ring = Ring(host);
@@ -225,7 +225,7 @@ public class PlayerCountDownTests
     [InlineData(0.79f, 1f)]
     [InlineData(0.8f, 0.2f)]
     [InlineData(1f, 0f)]
-    public void A_sparks_green_stays_opaque_until_its_red_reaches_four_fifths(float alpha, float green)
+    public void ASparksGreenStaysOpaqueUntilItsRedReachesFourFifths(float alpha, float green)
     {
         using var host = WidgetHost.Make();
         var ring = Ring(host);
@@ -240,7 +240,7 @@ public class PlayerCountDownTests
     [InlineData(0.5f, 180f, 0f)]
     [InlineData(0.25f, 180f, 90f)]
     [InlineData(0f, 180f, 180f)]
-    public void The_rings_view_turns_its_half_bands_to_show_exactly_the_filled_arc(float fill, float rightTurn, float leftTurn)
+    public void TheRingsViewTurnsItsHalfBandsToShowExactlyTheFilledArc(float fill, float rightTurn, float leftTurn)
     {
         using var host = WidgetHost.Make();
         var ring = Ring(host);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>The per-character text: its labels, their order and reuse; and its wave: timing, looping, stopping, hiding.</summary>
 public class PluralTextTests
@@ -21,7 +21,7 @@ public class PluralTextTests
     private static int LabelObjects(PluralTextCtrl ctrl) => ctrl.Transform.ChildCount;
 
     [Fact]
-    public void A_text_given_at_creation_is_split_into_one_label_per_character_and_the_whole_string_is_not_drawn()
+    public void ATextGivenAtCreationIsSplitIntoOneLabelPerCharacterAndTheWholeStringIsNotDrawn()
     {
         using var host = WidgetHost.Make();
         var ctrl = Text(host, "Naghihintay…").textsCtrl!;
@@ -37,7 +37,7 @@ public class PluralTextTests
     [InlineData(new[] { "Waiting", "Hi", "Waiting for" }, 11)]
     [InlineData(new[] { "Hi", "Hey you", "Hey", "Hey you there" }, 13)]
     [InlineData(new[] { "ab", "", "abc" }, 3)]
-    public void Labels_are_reused_and_always_laid_out_left_to_right_in_the_texts_order(string[] texts, int labelsMade)
+    public void LabelsAreReusedAndAlwaysLaidOutLeftToRightInTheTextsOrder(string[] texts, int labelsMade)
     {
         using var host = WidgetHost.Make();
         var ctrl = Text(host).textsCtrl!;
@@ -55,7 +55,7 @@ public class PluralTextTests
     }
 
     [Fact]
-    public void An_empty_text_hides_every_label_and_its_wave_does_not_start()
+    public void AnEmptyTextHidesEveryLabelAndItsWaveDoesNotStart()
     {
         using var host = WidgetHost.Make();
         var anima = Text(host, "Wait");
@@ -69,7 +69,7 @@ public class PluralTextTests
     }
 
     [Fact]
-    public void Each_letter_hops_in_turn_and_the_wave_repeats_after_its_loop_length()
+    public void EachLetterHopsInTurnAndTheWaveRepeatsAfterItsLoopLength()
     {
         using var host = WidgetHost.Make();
         var anima = Text(host, Twenty);
@@ -112,7 +112,7 @@ public class PluralTextTests
     }
 
     [Fact]
-    public void Stopping_mid_jump_puts_the_letters_back_and_gives_them_back_to_the_layout()
+    public void StoppingMidJumpPutsTheLettersBackAndGivesThemBackToTheLayout()
     {
         using var host = WidgetHost.Make();
         var anima = Text(host, Twenty);
@@ -134,7 +134,7 @@ public class PluralTextTests
     }
 
     [Fact]
-    public void Pausing_holds_the_letters_where_they_are()
+    public void PausingHoldsTheLettersWhereTheyAre()
     {
         using var host = WidgetHost.Make();
         var anima = Text(host, Twenty);
@@ -150,7 +150,7 @@ public class PluralTextTests
     }
 
     [Fact]
-    public void Hiding_fades_the_text_out_then_stops_the_wave_and_calls_back_and_without_a_group_does_so_at_once()
+    public void HidingFadesTheTextOutThenStopsTheWaveAndCallsBackAndWithoutAGroupDoesSoAtOnce()
     {
         using var host = WidgetHost.Make();
         var anima = Text(host, Twenty);
@@ -177,7 +177,7 @@ public class PluralTextTests
     }
 
     [Fact]
-    public void A_wave_started_while_the_text_fades_out_is_kept()
+    public void AWaveStartedWhileTheTextFadesOutIsKept()
     {
         using var host = WidgetHost.Make();
         var anima = Text(host, Twenty);

@@ -1,7 +1,6 @@
-using Game.Tests.Tongits;
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>
 /// The pot of the Hitpot and Joker modes as a state machine over deals and winners (empty, standing, won, reset), its
@@ -15,7 +14,7 @@ public class PotTests
     [Theory]
     [InlineData(TongitsMode.Hitpot)]
     [InlineData(TongitsMode.Joker)]
-    public void The_pot_grows_each_deal_moves_with_each_winner_and_is_won_by_a_hitter_who_wins_again(TongitsMode mode)
+    public void ThePotGrowsEachDealMovesWithEachWinnerAndIsWonByAHitterWhoWinsAgain(TongitsMode mode)
     {
         using var t = new TableFixture(mode: mode);
         var pot = t.Manager.hitpotCtrl!;
@@ -63,7 +62,7 @@ public class PotTests
     }
 
     [Fact]
-    public void A_joined_rooms_standing_pot_is_one_to_five_deals_of_six_stakes()
+    public void AJoinedRoomsStandingPotIsOneToFiveDealsOfSixStakes()
     {
         using var t = new TableFixture(mode: TongitsMode.Hitpot);
         var pot = t.Manager.hitpotCtrl!;
@@ -81,7 +80,7 @@ public class PotTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_pot_won_animation_empties_the_display_and_its_chips_reach_the_winner(bool userWins)
+    public void ThePotWonAnimationEmptiesTheDisplayAndItsChipsReachTheWinner(bool userWins)
     {
         using var t = new TableFixture(mode: TongitsMode.Hitpot);
         var pot = t.Manager.hitpotCtrl!;

@@ -1,7 +1,6 @@
-using Game.Tests.Tongits;
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>
 /// The robots' estimates, discard values and decisions on small positions, each worked out by hand from the
@@ -27,7 +26,7 @@ public class RobotDecisionTests
         t.Robot1.GetCardExpectedScore(t.Card(card), t.Robot1.GetUnknowCardAvScore(), t.Robot1.cardList!.cards.Where(c => c.itemRoot is null).Max(c => c.score));
 
     [Fact]
-    public void Run_chances_lower_a_cards_value_and_the_highest_card_without_chances_is_thrown()
+    public void RunChancesLowerACardsValueAndTheHighestCardWithoutChancesIsThrown()
     {
         // Hand 7h 5h 9h Kc 2s (33 points): unseen average (340 - 33) / 47. H = 3 in the stock + 2 + 1 = 6.
         using var t = Position("7h 5h 9h Kc 2s", "4c 4d", "Qs", "6h 8h 3d");
@@ -61,7 +60,7 @@ public class RobotDecisionTests
     [Theory]
     [InlineData(40, false)]
     [InlineData(39, true)]
-    public void A_set_chance_counts_only_above_0_025(int h, bool counts)
+    public void ASetChanceCountsOnlyAboveTwoAndAHalfPercent(int h, bool counts)
     {
         using var t = PairPosition(h);
         // Unseen: 340 less the hand (20) and the pile (5) over 52 - 4 cards.
@@ -74,7 +73,7 @@ public class RobotDecisionTests
     }
 
     [Fact]
-    public void Equal_values_give_the_candidate_last_in_hand_order()
+    public void EqualValuesGiveTheCandidateLastInHandOrder()
     {
         using var t = Position("Kc Ks", "4c 4d", "Qs", "6h 8h 3d");
         var loose = t.Robot1.cardList!.cards.Where(c => c.itemRoot is null).ToList();
@@ -83,7 +82,7 @@ public class RobotDecisionTests
     }
 
     [Fact]
-    public void With_no_unseen_card_left_the_average_is_zero()
+    public void WithNoUnseenCardLeftTheAverageIsZero()
     {
         using var t = new TableFixture();
         t.Deal(t.Robot1, "As 2s 3s");
@@ -103,7 +102,7 @@ public class RobotDecisionTests
     [InlineData(true, true, "2s 3h 4d", "4c 5d 9h", false)]
     // Deadwood 29 against a guess of (6 - 3) × av, av about 6.4: 29 is not below 19.2.
     [InlineData(true, true, "9s Th Jd", "4c 5d 9h Qs Kd Jd", false)]
-    public void A_robot_calls_a_fight_only_when_it_may_and_its_hand_beats_the_guesses(bool exposed, bool opponentsExposed, string loose, string next, bool calls)
+    public void ARobotCallsAFightOnlyWhenItMayAndItsHandBeatsTheGuesses(bool exposed, bool opponentsExposed, string loose, string next, bool calls)
     {
         using var t = Position(loose, next, "4s 6c 7d 8c Ts 2h", "Ac");
         if (exposed) t.Expose(t.Robot1, "Ks Kh Kc");
@@ -122,7 +121,7 @@ public class RobotDecisionTests
     [InlineData("Kc Qd Th", 2, false, 0, false)]  // past its first turn, neither opponent has started a turn
     [InlineData("Kc Qd Th", 2, false, 1, true)]   // both have started a turn
     [InlineData("2c 3d 4h", 1, false, 0, true)]   // small deadwood in the first turn
-    public void A_robot_exposes_its_first_meld_by_its_deadwood_turn_and_the_opponents(string loose, int turn, bool opponentExposed, int opponentTurns, bool exposes)
+    public void ARobotExposesItsFirstMeldByItsDeadwoodTurnAndTheOpponents(string loose, int turn, bool opponentExposed, int opponentTurns, bool exposes)
     {
         using var t = Position("7s 7h 7c 7d " + loose, "4c 5d 9c Qs Kd Jd", "4s 6c 5h 8c Ts 2h", "Ac");
         t.Robot1.roundCount = turn;
@@ -144,7 +143,7 @@ public class RobotDecisionTests
     // Deadwood 5 beats the guess, but 2 loose cards are not fewer than a next hand of 2: fold.
     [InlineData("2s 3h", "Ks Kh Kc", "4c 5d 9c Qs Kd Jd", "4s 6c", FightType.Fold)]
     [InlineData("2s 3h", "Ks Kh Kc", "4c 5d 9c Qs Kd Jd", "4s 6c 5h", FightType.Challenge)]
-    public void A_robot_answers_a_fight_burned_fold_or_challenge(string mine, string exposed, string caller, string nextHand, FightType answer)
+    public void ARobotAnswersAFightBurnedFoldOrChallenge(string mine, string exposed, string caller, string nextHand, FightType answer)
     {
         // The human calls; the seat after the first robot is the second robot, whose hand the loose cards are set against.
         using var t = Position(mine, nextHand, caller, "Ac");

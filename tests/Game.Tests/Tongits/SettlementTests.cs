@@ -1,7 +1,6 @@
-using Game.Tests.Tongits;
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>The arithmetic of a game's end: the winner and each seat's stakes, as case tables.</summary>
 public class SettlementTests
@@ -21,7 +20,7 @@ public class SettlementTests
 
     [Theory]
     [MemberData(nameof(Payments))]
-    public void Each_loser_pays_the_end_and_the_winners_specials_and_aces(EndState.GameEndType type, int winner, int specials, int aces,
+    public void EachLoserPaysTheEndAndTheWinnersSpecialsAndAces(EndState.GameEndType type, int winner, int specials, int aces,
         string user, string robot1, string robot2)
     {
         var records = TongitsSettlement.Pay(type, winner, specials, aces);
@@ -30,7 +29,7 @@ public class SettlementTests
     }
 
     [Fact]
-    public void A_fight_won_by_the_human_charges_the_challenger_three_and_the_burned_seat_one()
+    public void AFightWonByTheHumanChargesTheChallengerThreeAndTheBurnedSeatOne()
     {
         var parts = new[] { FightType.Fight, FightType.Challenge, FightType.Burned };
         var records = TongitsSettlement.Pay(Fight, 0, specials: 1, aces: 0, parts);
@@ -53,7 +52,7 @@ public class SettlementTests
 
     [Theory]
     [MemberData(nameof(Ties))]
-    public void A_normal_end_goes_to_the_lowest_points_and_ties_walk_back_from_the_last_turn(int[] points, int lastEnter, int winner) =>
+    public void ANormalEndGoesToTheLowestPointsAndTiesWalkBackFromTheLastTurn(int[] points, int lastEnter, int winner) =>
         Assert.Equal(winner, TongitsSettlement.NormalWinner(points, lastEnter));
 
     [Theory]
@@ -61,7 +60,7 @@ public class SettlementTests
     [InlineData(1, new[] { 0, 0, 3 }, 1)]
     [InlineData(2, new[] { 0, 0, 3 }, 0)]
     [InlineData(2, new[] { 4, 0, 3 }, 1)]
-    public void A_tongits_goes_to_the_first_seat_out_in_turn_order_from_the_banker(int banker, int[] unmelded, int winner)
+    public void ATongitsGoesToTheFirstSeatOutInTurnOrderFromTheBanker(int banker, int[] unmelded, int winner)
     {
         Assert.Equal(winner, TongitsSettlement.TongitsWinner(banker, unmelded));
         Assert.Equal(EndState.GameEndType.Tongits, TongitsSettlement.EndTypeOf(unmelded));
@@ -77,7 +76,7 @@ public class SettlementTests
     [InlineData(long.MaxValue, 12_000L, long.MaxValue)]
     [InlineData(long.MaxValue - 10, 12_000L, long.MaxValue)]
     [InlineData(long.MaxValue, -12_000L, long.MaxValue - 12_000)]
-    public void A_seats_chips_follow_the_asked_amount_and_never_go_below_zero(long chips, long asked, long after)
+    public void ASeatsChipsFollowTheAskedAmountAndNeverGoBelowZero(long chips, long asked, long after)
     {
         using var t = new TableFixture();
         var seen = new List<(long Asked, long Before, long After)>();
@@ -93,7 +92,7 @@ public class SettlementTests
     [InlineData(30, 3)]
     [InlineData(59, 3)]
     [InlineData(60, 2)]
-    public void The_interstitial_waits_for_fewer_games_the_more_games_followed_the_rating(int gamesAfterRate, int threshold)
+    public void TheInterstitialWaitsForFewerGamesTheMoreGamesFollowedTheRating(int gamesAfterRate, int threshold)
     {
         using var t = new TableFixture();
         Assert.Equal(threshold, EndState.InterstitialThreshold(gamesAfterRate));

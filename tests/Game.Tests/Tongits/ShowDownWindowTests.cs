@@ -1,9 +1,10 @@
 using Engine;
 using Engine.Tests.Window;
+using Game.Tests.Window;
 using Language;
 using Tongits;
 
-namespace Game.Tests.Window;
+namespace Game.Tests.Tongits;
 
 /// <summary>
 /// A fight's show-down and the end dialog after it in the real window, in English and in Filipino, with robots holding
@@ -14,7 +15,7 @@ namespace Game.Tests.Window;
 public class ShowDownWindowTests
 {
     [WindowFact]
-    public void The_revealed_hands_and_the_chip_pop_ups_cover_no_pile_and_no_button()
+    public void TheRevealedHandsAndTheChipPopUpsCoverNoPileAndNoButton()
     {
         foreach (var (language, tag) in new[] { (1, "en"), (0, "fil") })
         {
@@ -24,7 +25,7 @@ public class ShowDownWindowTests
             var ctrl = FightWindowTests.Position(window, TongitsMode.Normal, "2c 3d Ah", "Qs Qh Qc", true,
                 firstHolds: "2h 4h 6h 8h Th 9s 3c 5c 8c", secondHolds: "2s 4s 8s Ts 9h Jh 5d 8d 9d");
             var pile = ctrl.cribCardPlace!;
-            foreach (var card in ArrangedTable.Cards(ctrl, "Jc"))
+            foreach (var card in TableFixture.Cards(ctrl, "Jc"))
             {
                 card.ShowFront();
                 pile.Dump(ctrl.robots[1], card, float.MaxValue);

@@ -1,7 +1,7 @@
 using Engine;
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>
 /// Hundreds of seeded headless games in each mode, every seat played by its own rules, the human on his time-outs or
@@ -18,7 +18,7 @@ public class SimulationTests
     [InlineData(TongitsMode.Normal)]
     [InlineData(TongitsMode.Hitpot)]
     [InlineData(TongitsMode.Joker)]
-    public void Every_chip_change_of_hundreds_of_games_has_its_reason(TongitsMode mode)
+    public void EveryChipChangeOfHundredsOfGamesHasItsReason(TongitsMode mode)
     {
         var results = new TableSimulation.Result[Visits];
         Parallel.For(0, Visits, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount) },
@@ -58,7 +58,7 @@ public class SimulationTests
     [InlineData(TongitsMode.Normal)]
     [InlineData(TongitsMode.Hitpot)]
     [InlineData(TongitsMode.Joker)]
-    public void An_active_human_keeps_every_card_in_one_place_and_every_chip_change_has_its_reason(TongitsMode mode)
+    public void AnActiveHumanKeepsEveryCardInOnePlaceAndEveryChipChangeHasItsReason(TongitsMode mode)
     {
         int top = StakesSelect.Bets.Length - 1;
         var results = new TableSimulation.Result[ActiveVisits + PoorVisits];
@@ -91,10 +91,10 @@ public class SimulationTests
     [Theory]
     [InlineData(TongitsMode.Normal, 3101)]
     [InlineData(TongitsMode.Hitpot, 3102)]
-    public void Random_taps_and_back_presses_never_strand_the_table(TongitsMode mode, int seed)
+    public void RandomTapsAndBackPressesNeverStrandTheTable(TongitsMode mode, int seed)
     {
         const int Games = 64;
-        using var t = new GameTable(mode, seed, 0.1f);
+        using var t = TableFixture.Visit(mode, seed, 0.1f);
         var rng = new Random(seed);
         var host = t.Host;
         int ended = 0, backs = 0, taps = 0;
@@ -138,7 +138,7 @@ public class SimulationTests
     [Theory]
     [InlineData(TongitsMode.Hitpot, 601120, 8)]
     [InlineData(TongitsMode.Joker, 602059, 3)]
-    public void A_game_won_during_the_wait_before_an_automatic_discard_leaves_the_next_game_its_clock(TongitsMode mode, int seed, int games)
+    public void AGameWonDuringTheWaitBeforeAnAutomaticDiscardLeavesTheNextGameItsClock(TongitsMode mode, int seed, int games)
     {
         var result = TableSimulation.Run(mode, seed, games, fights: true);
         Assert.True(result.Faults.Count == 0, string.Join("\n", result.Faults));

@@ -1,6 +1,6 @@
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>The stakes table: its eight stakes, their minimums per mode, and the best stake for a balance.</summary>
 public class StakesTableTests
@@ -20,7 +20,7 @@ public class StakesTableTests
 
     [Theory]
     [MemberData(nameof(Table))]
-    public void Each_stake_asks_its_bet_in_Normal_and_six_bets_in_the_pot_modes(int index, long bet, long potMinimum, long limit)
+    public void EachStakeAsksItsBetInNormalAndSixBetsInThePotModes(int index, long bet, long potMinimum, long limit)
     {
         Assert.Equal(8, StakesSelect.Bets.Length);
         var item = StakesSelect.Bets[index];
@@ -68,7 +68,7 @@ public class StakesTableTests
 
     [Theory]
     [MemberData(nameof(Best))]
-    public void The_best_stake_is_the_admitting_one_whose_range_middle_lies_nearest(TongitsMode mode, long chips, int index)
+    public void TheBestStakeIsTheAdmittingOneWhoseRangeMiddleLiesNearest(TongitsMode mode, long chips, int index)
     {
         Assert.Equal(index, StakesSelect.GetBestBetItemIdx(chips, mode));
         var item = StakesSelect.GetBestBetItem(chips, mode);
@@ -77,7 +77,7 @@ public class StakesTableTests
     }
 
     [Fact]
-    public void The_lowest_table_minimum_is_the_first_stakes_pot_minimum()
+    public void TheLowestTableMinimumIsTheFirstStakesPotMinimum()
     {
         Assert.Equal(12_000, StakesSelect.Bets[0].GetMinEnterCoin(TongitsMode.Hitpot));
         Assert.Equal(2_000, StakesSelect.Bets[0].GetMinEnterCoin(TongitsMode.Normal));

@@ -4,7 +4,7 @@ using KestTienLenPoker;
 using Language;
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>The table's menu and its dialogs in the whole app, driven by taps on their buttons.</summary>
 public class TableMenuTests
@@ -15,7 +15,7 @@ public class TableMenuTests
 
         public Menu(TongitsMode mode = TongitsMode.Normal, Action? beforeEnter = null)
         {
-            Table = new GameTable(mode, beforeEnter: beforeEnter);
+            Table = TableFixture.Visit(mode, beforeEnter: beforeEnter);
             onOperation = op => Operations.Add(op);
             EventManager.StartListening(TongitsGameManager.UserEffectiveOperationEvent, onOperation);
             // Past the deal: the game-start banner replaces every open dialog when it opens.
@@ -23,7 +23,7 @@ public class TableMenuTests
             Table.Host.RunSeconds(0.2f);
         }
 
-        public GameTable Table { get; }
+        public TableFixture Table { get; }
         public TestHost Host => Table.Host;
         public TongitsExitButton Button => Table.Manager.exitButton!;
         public List<string> Operations { get; } = new();
@@ -55,7 +55,7 @@ public class TableMenuTests
     private static bool Shown(GameObject? go) => go != null && go.ActiveSelf;
 
     [Fact]
-    public void The_menu_button_opens_and_collapses_the_panel_and_only_the_opening_reports_quit()
+    public void TheMenuButtonOpensAndCollapsesThePanelAndOnlyTheOpeningReportsQuit()
     {
         using var m = new Menu();
         var b = m.Button;
@@ -84,7 +84,7 @@ public class TableMenuTests
     }
 
     [Fact]
-    public void The_music_switch_pauses_and_resumes_the_music_at_once_without_a_click()
+    public void TheMusicSwitchPausesAndResumesTheMusicAtOnceWithoutAClick()
     {
         using var m = new Menu();
         var b = m.Button;
@@ -106,7 +106,7 @@ public class TableMenuTests
     }
 
     [Fact]
-    public void The_sound_switch_clicks_only_when_turned_on()
+    public void TheSoundSwitchClicksOnlyWhenTurnedOn()
     {
         using var m = new Menu();
         var b = m.Button;
@@ -125,7 +125,7 @@ public class TableMenuTests
     }
 
     [Fact]
-    public void Staying_closes_the_leave_confirmation_and_costs_nothing()
+    public void StayingClosesTheLeaveConfirmationAndCostsNothing()
     {
         using var m = new Menu();
         long chips = m.Table.Record.getTotalMoney();
@@ -149,7 +149,7 @@ public class TableMenuTests
 
     [Theory]
     [MemberData(nameof(Leaves))]
-    public void Leaving_through_the_confirmation_charges_one_stake_and_opens_the_table_again(long chips, bool kicked)
+    public void LeavingThroughTheConfirmationChargesOneStakeAndOpensTheTableAgain(long chips, bool kicked)
     {
         using var m = new Menu();
         var first = m.Table.Manager;
@@ -171,7 +171,7 @@ public class TableMenuTests
     }
 
     [Fact]
-    public void The_details_of_a_joker_table_name_its_mode_stake_and_turn_time()
+    public void TheDetailsOfAJokerTableNameItsModeStakeAndTurnTime()
     {
         using var m = new Menu(TongitsMode.Joker);
         var ctrl = m.Table.Manager;
@@ -192,7 +192,7 @@ public class TableMenuTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void The_rules_open_on_their_first_page_and_a_tab_shows_its_own_page_in_the_chosen_language(int language)
+    public void TheRulesOpenOnTheirFirstPageAndATabShowsItsOwnPageInTheChosenLanguage(int language)
     {
         using var m = new Menu(beforeEnter: () => LanguageService.languageIndex = language);
         var texts = language == 0 ? TableTexts.Filipino : TableTexts.English;

@@ -3,7 +3,7 @@ using Engine.Tests.Window;
 using Game.Tests.Window;
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>
 /// The table's first tip and its menu in the real window, clicked through the X server: the tip bubble over the
@@ -16,7 +16,7 @@ public class TableMenuWindowTests
     private static readonly Color Paper = Look.Paper;
 
     [WindowFact]
-    public void The_first_tip_and_the_menu_with_its_dialogs_show_and_answer_clicks()
+    public void TheFirstTipAndTheMenuWithItsDialogsShowAndAnswerClicks()
     {
         using var window = new GameWindow("menu");
         var ctrl = ArrangedTable.Enter(window);
@@ -91,7 +91,7 @@ public class TableMenuWindowTests
     }
 
     [WindowFact]
-    public void The_menu_tip_leaves_the_left_robots_seat_in_view_in_both_languages()
+    public void TheMenuTipLeavesTheLeftRobotsSeatInViewInBothLanguages()
     {
         foreach (var (language, tag) in new[] { (1, "en"), (0, "fil") })
         {
@@ -102,7 +102,7 @@ public class TableMenuWindowTests
             robot.SetName(language == 0 ? "Bisita482913" : "Player482913");
             robot.SetMoney(124_000);
             robot.UpdateMoneyText();
-            robot.InitCardList(ArrangedTable.Cards(ctrl, "2s 3s 4s 5h 6h 7h 8c 9c Tc Jd Qd Kd"));
+            robot.InitCardList(TableFixture.Cards(ctrl, "2s 3s 4s 5h 6h 7h 8c 9c Tc Jd Qd Kd"));
             robot.DealCardAnima(0.1f);
             robot.pickText!.SetActive(true);   // the tip comes as a robot's turn begins
             window.Frames(60);
@@ -119,7 +119,7 @@ public class TableMenuWindowTests
     }
 
     [WindowFact]
-    public void The_rules_show_their_text_on_every_page_in_both_languages()
+    public void TheRulesShowTheirTextOnEveryPageInBothLanguages()
     {
         foreach (var (language, tag) in new[] { (1, "en"), (0, "fil") })
         {

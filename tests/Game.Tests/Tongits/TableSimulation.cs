@@ -1,8 +1,7 @@
 using Engine;
-using Game.Tests.Tongits;
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>
 /// Plays whole visits headless: robots by their own rules (fights included), the human seat either on its time-outs
@@ -67,7 +66,7 @@ public static class TableSimulation
     {
         var own = new Random(seed);
         long bet = StakesSelect.Bets[options.Stake].bet;
-        using var t = new GameTable(mode, seed, options.Step, stake: options.Stake, beforeEnter: () =>
+        using var t = TableFixture.Visit(mode, seed, options.Step, stake: options.Stake, beforeEnter: () =>
         {
             // A rich human never has to leave for lack of chips, so the visit lasts all its games.
             long chips = options.FewChips ? bet * own.Next(1, 9) + own.Next(0, (int)Math.Min(bet, int.MaxValue)) : 1_000_000_000;

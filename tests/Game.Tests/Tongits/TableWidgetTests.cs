@@ -3,7 +3,7 @@ using Engine;
 using Language;
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>The smaller widgets: the stock arrow's bob, the your-turn banner's slide per language, the check box's mark, the apparent-size fixer and the routine host.</summary>
 public class TableWidgetTests
@@ -11,7 +11,7 @@ public class TableWidgetTests
     private const int S = WidgetHost.PerSecond;
 
     [Fact]
-    public void The_stock_arrow_bobs_from_its_first_rest_and_always_restarts_from_there()
+    public void TheStockArrowBobsFromItsFirstRestAndAlwaysRestartsFromThere()
     {
         using var host = WidgetHost.Make();
         var arrow = WidgetHost.Build(host, canvas => TableWidgets.StockArrow("arrow", canvas, Place.Centre(new Vector2(0, 300), TableWidgets.ArrowSize)));
@@ -53,7 +53,7 @@ public class TableWidgetTests
     [Theory]
     [InlineData(1, "english", "other")]
     [InlineData(0, "other", "english")]
-    public void The_banner_of_the_current_language_slides_in_from_the_left_holds_and_slides_out_to_the_right(int language, string shown, string hidden)
+    public void TheBannerOfTheCurrentLanguageSlidesInFromTheLeftHoldsAndSlidesOutToTheRight(int language, string shown, string hidden)
     {
         using var host = WidgetHost.Make();
         LanguageService.languageIndex = language;
@@ -87,7 +87,7 @@ public class TableWidgetTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_check_boxs_mark_follows_its_toggle_also_when_tapped(bool startOn)
+    public void TheCheckBoxsMarkFollowsItsToggleAlsoWhenTapped(bool startOn)
     {
         using var host = WidgetHost.Make();
         var toggle = WidgetHost.Build(host, canvas => TableWidgets.CheckBox("auto", canvas, Place.Centre(Vector2.Zero, new Vector2(400f, 60f)), startOn, "Auto sort"));
@@ -102,7 +102,7 @@ public class TableWidgetTests
     }
 
     [Fact]
-    public void The_fixer_slides_its_object_along_the_cameras_line_to_the_distance_that_matches_the_targets_width()
+    public void TheFixerSlidesItsObjectAlongTheCamerasLineToTheDistanceThatMatchesTheTargetsWidth()
     {
         using var host = WidgetHost.Make();
         var (own, target, camera) = WidgetHost.Build(host, canvas =>
@@ -142,7 +142,7 @@ public class TableWidgetTests
 
     [Theory]
     [MemberData(nameof(Aspects))]
-    public void The_fixer_turns_its_object_only_for_screens_narrower_than_the_default(float aspect, float share)
+    public void TheFixerTurnsItsObjectOnlyForScreensNarrowerThanTheDefault(float aspect, float share)
     {
         using var host = WidgetHost.Make();
         var fixer = WidgetHost.Build(host, canvas => UiKit.Node("own", canvas, Place.Fill(), typeof(UIFixer)).GameObject.GetComponent<UIFixer>()!);
@@ -158,7 +158,7 @@ public class TableWidgetTests
     }
 
     [Fact]
-    public void Stopping_the_routine_hosts_routines_stops_all_of_them()
+    public void StoppingTheRoutineHostsRoutinesStopsAllOfThem()
     {
         using var host = WidgetHost.Make();
         var coro = WidgetHost.Build(host, canvas => TableWidgets.Routines("stateCoro", canvas));

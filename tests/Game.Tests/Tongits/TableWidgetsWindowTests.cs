@@ -4,7 +4,7 @@ using Engine.Tests.Window;
 using Game.Tests.Window;
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>
 /// The table's widgets and the 31 avatars on the green felt in the real window: two seats with their turn rings (one
@@ -19,7 +19,7 @@ public class TableWidgetsWindowTests
     private static readonly Vector2 SeatAvatar = new(150f, 150f), SeatRing = TableWidgets.RingSize(SeatAvatar);
 
     [WindowFact]
-    public void The_widgets_and_every_avatar_look_right_on_the_felt()
+    public void TheWidgetsAndEveryAvatarLookRightOnTheFelt()
     {
         using var window = new GameWindow("widgets");
         var canvas = UiKit.Canvas("Canvas").RectTransform;

@@ -3,7 +3,7 @@ using Engine;
 using Language;
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>
 /// The table's words in both languages: the table scene and its end dialogs built under each language index hold
@@ -32,7 +32,7 @@ public class TableWordsTests
     }
 
     [Fact]
-    public void Every_word_differs_between_the_languages_but_the_kept_ones()
+    public void EveryWordDiffersBetweenTheLanguagesButTheKeptOnes()
     {
         var props = typeof(TableWords).GetProperties(BindingFlags.Public | BindingFlags.Instance);
         Assert.NotEmpty(props);
@@ -56,7 +56,7 @@ public class TableWordsTests
     {
         public Built(int language)
         {
-            Table = new GameTable(beforeEnter: () => LanguageService.languageIndex = language);
+            Table = TableFixture.Visit(beforeEnter: () => LanguageService.languageIndex = language);
             var dialogs = DialogManager.instance!;
             End = dialogs.Open<EndDialog>(DialogOpenType.Overlay);
             Details = dialogs.Open<EndDetailsDialog>(DialogOpenType.Overlay);
@@ -64,7 +64,7 @@ public class TableWordsTests
             Table.Host.RunFrame();
         }
 
-        public GameTable Table { get; }
+        public TableFixture Table { get; }
         public EndDialog End { get; }
         public EndDetailsDialog Details { get; }
         public GameStartDialog Start { get; }
@@ -86,7 +86,7 @@ public class TableWordsTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void The_table_and_its_end_dialogs_hold_only_the_words_of_the_language(int language)
+    public void TheTableAndItsEndDialogsHoldOnlyTheWordsOfTheLanguage(int language)
     {
         using var built = new Built(language);
         var words = TableWords.Of(language);
@@ -127,9 +127,9 @@ public class TableWordsTests
     }
 
     [Fact]
-    public void Each_languages_painted_words_are_its_own_and_stay_inside_their_picture()
+    public void EachLanguagesPaintedWordsAreItsOwnAndStayInsideTheirPicture()
     {
-        using var table = new GameTable();
+        using var table = TableFixture.Visit();
         foreach (var names in new[] { EndSprites.WinBanner, EndSprites.LoseBanner, EndSprites.BurnedBanner, EndSprites.StartGame, EndSprites.StartStart })
         {
             var widths = new float[2];

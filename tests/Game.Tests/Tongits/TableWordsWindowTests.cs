@@ -1,9 +1,10 @@
 using Engine;
 using Engine.Tests.Window;
+using Game.Tests.Window;
 using Language;
 using Tongits;
 
-namespace Game.Tests.Window;
+namespace Game.Tests.Tongits;
 
 /// <summary>
 /// The table in Filipino in the real window: the play buttons, the fight's answer buttons and badges, the end dialog
@@ -25,7 +26,7 @@ public class TableWordsWindowTests
     private static Text? Word(FightItemCtrl? item) => item?.text?.GetComponentInChildren<Text>(true);
 
     [WindowFact]
-    public void The_filipino_table_fight_and_end_dialog_show_their_words_inside_their_controls()
+    public void TheFilipinoTableFightAndEndDialogShowTheirWordsInsideTheirControls()
     {
         using var window = new GameWindow("filipino");
         LanguageService.languageIndex = 0;
@@ -106,7 +107,7 @@ public class TableWordsWindowTests
     }
 
     [WindowFact]
-    public void The_filipino_game_start_banner_paints_its_own_words()
+    public void TheFilipinoGameStartBannerPaintsItsOwnWords()
     {
         using var window = new GameWindow("filipino-start");
         LanguageService.languageIndex = 0;

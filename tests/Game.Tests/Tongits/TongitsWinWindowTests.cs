@@ -1,10 +1,10 @@
 using Engine;
 using Engine.Tests.Window;
-using Game.Tests.Tongits;
+using Game.Tests.Window;
 using KestTienLenPoker;
 using Tongits;
 
-namespace Game.Tests.Window;
+namespace Game.Tests.Tongits;
 
 /// <summary>
 /// The Tongits win show in the real window: the human draws the card that completes his hand and clicks Tongits;
@@ -15,27 +15,16 @@ namespace Game.Tests.Window;
 public class TongitsWinWindowTests
 {
     [WindowFact]
-    public void The_human_goes_out_by_clicking_and_the_win_show_reveals_his_melds()
+    public void TheHumanGoesOutByClickingAndTheWinShowRevealsHisMelds()
     {
         using var window = new GameWindow("tongits");
         var ctrl = ArrangedTable.Open(window, TongitsMode.Normal);
-        List<TongitsCard> Cards(string text) => ArrangedTable.Cards(ctrl, text);
         var user = ctrl.user!;
         var hand = (UserCardList)user.cardList!;
 
         // Two melds and a pair in hand; the 4c on the stock completes a run, and the Kd is the card to go out with.
         const string mine = "7d 8d 9d Qs Qh Qc 2c 3c Kd", hand1 = "4h 4s 9c Th 2d 6s 8s Jc 3h 5d", hand2 = "6c 7c 8c Ad Tc 2s 9h 6h Js 5s";
-        var dealt = HandText.Ids($"{mine} {hand1} {hand2}");
-        var rest = Enumerable.Range(0, 52).Where(id => !dealt.Contains(id) && id != HandText.Id("4c"));
-        ctrl.cardCenter!.InitCards(dealt.Append(HandText.Id("4c")).Concat(rest));
-        user.InitCardList(Cards(mine));
-        ctrl.robots[0].InitCardList(Cards(hand1));
-        ctrl.robots[1].InitCardList(Cards(hand2));
-        user.DealCardAnima(0.5f);
-        ctrl.robots[0].DealCardAnima(0.6f);
-        ctrl.robots[1].DealCardAnima(0.7f);
-        window.Frames(160);
-        ctrl.ChangeState<PlayState>();
+        ArrangedTable.Deal(window, ctrl, mine, hand1, hand2, next: "4c");
         // The hand has turned over before the play began: it melds as at the end of a deal.
         hand.AutoMeldByPointSort();
         window.Frames(40);
@@ -47,7 +36,7 @@ public class TongitsWinWindowTests
         user.Enter();
         user.EnterPickType();
         window.Frames(20);
-        window.Click(ctrl.cardCenter.GetCard()!.icon.GameObject, () => play.playType == PlayType.Play, "the draw");
+        window.Click(ctrl.cardCenter!.GetCard()!.icon.GameObject, () => play.playType == PlayType.Play, "the draw");
         window.Frames(30);
         // Sorting regroups the drawn 4c into the clubs run: only the Kd is left outside a meld.
         window.Click(ctrl.sortBtn!.GameObject, () => hand.GetNotMeldCardCount() == 1, "the regrouping");

@@ -1,7 +1,6 @@
-using Game.Tests.Tongits;
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>The table's permission questions and end checks as case tables over the seat in turn, its phase and its flags.</summary>
 public class TurnCycleTests
@@ -25,7 +24,7 @@ public class TurnCycleTests
 
     [Theory]
     [MemberData(nameof(Permissions))]
-    public void The_human_may_draw_in_his_draw_phase_and_discard_and_lay_down_in_his_play_phase(bool playing, Seat turn, PlayType phase, bool picked, bool dumped,
+    public void TheHumanMayDrawInHisDrawPhaseAndDiscardAndLayDownInHisPlayPhase(bool playing, Seat turn, PlayType phase, bool picked, bool dumped,
         bool canPick, bool canDump)
     {
         using var t = new TableFixture();
@@ -43,7 +42,7 @@ public class TurnCycleTests
     }
 
     [Fact]
-    public void The_ring_of_seats_runs_human_first_robot_second_robot_and_anything_else_gives_the_human()
+    public void TheRingOfSeatsRunsHumanFirstRobotSecondRobotAndAnythingElseGivesTheHuman()
     {
         using var t = new TableFixture();
         Assert.Same(t.Robot1, t.Manager.GetNext(t.User));
@@ -71,7 +70,7 @@ public class TurnCycleTests
 
     [Theory]
     [MemberData(nameof(EndChecks))]
-    public void The_end_checks_end_the_game_on_an_empty_hand_or_an_empty_stock(string user, string robot1, string robot2, Seat turn, PlayType phase, string stock,
+    public void TheEndChecksEndTheGameOnAnEmptyHandOrAnEmptyStock(string user, string robot1, string robot2, Seat turn, PlayType phase, string stock,
         bool overCheck, bool afterDump)
     {
         foreach (bool afterDiscard in new[] { false, true })
@@ -94,7 +93,7 @@ public class TurnCycleTests
     }
 
     [Fact]
-    public void Draw_and_discard_reports_pass_the_turn_round_the_ring_only_in_the_play_state()
+    public void DrawAndDiscardReportsPassTheTurnRoundTheRingOnlyInThePlayState()
     {
         using var t = new TableFixture();
         t.Stack("5h 6h 7h 8h 9h");

@@ -1,15 +1,15 @@
 using Engine;
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>A game at the real frame step from the deal to the settlement with the human seat on its time-out path.</summary>
 public class WholeGameTests
 {
     [Fact]
-    public void A_game_plays_from_the_deal_to_the_settlement_with_the_human_timing_out()
+    public void AGamePlaysFromTheDealToTheSettlementWithTheHumanTimingOut()
     {
-        using var t = new GameTable(TongitsMode.Normal, seed: 21);
+        using var t = TableFixture.Visit(TongitsMode.Normal, seed: 21);
         using var ledger = new ChipLedger(t.Manager);
         long start = t.Record.getTotalMoney();
         int wins = GameData.instance.WinTimes, losses = GameData.instance.LoseTimes;

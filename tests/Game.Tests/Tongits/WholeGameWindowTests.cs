@@ -5,7 +5,7 @@ using Game.Tests.Window;
 using KestTienLenPoker;
 using Tongits;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>
 /// A whole game in the real window, the human's every move clicked through the X server: a tap on the stock to draw,
@@ -17,7 +17,7 @@ namespace Game.Tests.Table;
 public class WholeGameWindowTests
 {
     [WindowFact]
-    public void The_human_plays_a_whole_game_by_clicking_and_the_balance_is_saved()
+    public void TheHumanPlaysAWholeGameByClickingAndTheBalanceIsSaved()
     {
         using var window = new GameWindow("game");
         var host = window.Host;

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Tests.Table;
+namespace Game.Tests.Tongits;
 
 /// <summary>
 /// A guarded headless host for the table widgets: frames of exactly 1/64 s (so seconds count up exactly), the
