@@ -83,14 +83,7 @@ public class TurnTests
     public void A_pass_on_a_2_tells_the_other_robots_the_passer_holds_no_bomb()
     {
         using var t = TienLenTable.Full(Deals.UserGoesOut, userLeads: true);
-        t.UntilUserTurn();
-        t.Tap(t.Card("2c"));
-        t.Tap(t.Card("2h"));
-        t.User.PlayByPokerList();
-        t.UntilUserTurn(20f);
-        t.Tap(t.Card("3s"));
-        t.Tap(t.Card("Ks"));
-        t.User.PlayByPokerList();
+        t.GoOut();
         // Nobody could answer the straight either, and passes on it say nothing of bombs: what the robots know came
         // from the passes on the pair of 2s.
         t.UntilResult(20f);
