@@ -14,7 +14,10 @@ public static class DesktopApp
     /// <summary>How many frames a headless run lasts when no frame count is given (a minute of game time).</summary>
     public const int DefaultHeadlessFrames = 3600;
 
-    /// <summary>Runs the app; the exit code: 0 when it ended normally, 1 when it could not run, 2 for a bad command line.</summary>
+    /// <summary>
+    /// Runs the app; the exit code: 0 when it ended normally, 1 when it could not run or could not save the screenshot
+    /// asked for, 2 for a bad command line.
+    /// </summary>
     public static int Run(DesktopOptions options, TextWriter? errors = null)
     {
         errors ??= Console.Error;
@@ -54,6 +57,7 @@ public static class DesktopApp
         // The player hears nothing without a sound device; one line says why, and the sound library stays quiet.
         if (!host.Audio.HasDevice && host is RaylibHost) errors.WriteLine(RaylibHost.NoSoundDevice);
         using (host)
+        using (new QuitOnSignals(host))
         {
             GameApp.Register(host);
             if (options.Developer) DeveloperSwitch.TurnOn();
@@ -66,7 +70,15 @@ public static class DesktopApp
             try
             {
                 host.Scenes.LoadNow(first);
-                if (host is RaylibHost window) window.Run(options.Frames ?? 0);
+                if (host is RaylibHost window)
+                {
+                    window.Run(options.Frames ?? 0);
+                    if (window.ScreenshotOnExitFailure is { } failure)
+                    {
+                        errors.WriteLine(OneLine($"Cannot save the screenshot {options.Screenshot}: {failure}"));
+                        return 1;
+                    }
+                }
                 else if (host is HeadlessHost headless) RunHeadless(headless, options.Frames ?? DefaultHeadlessFrames);
             }
             catch (Exception e)

@@ -92,9 +92,14 @@ public sealed partial class RaylibHost
             if (png is null)
             {
                 Log.Error("The screenshot could not be encoded.");
+                if (ScreenshotOnExit is not null && screenshots.Contains(ScreenshotOnExit)) ScreenshotOnExitFailure = "the picture could not be encoded";
                 return;
             }
-            foreach (var path in screenshots.Distinct()) WriteAtomically(path, png);
+            foreach (var path in screenshots.Distinct())
+            {
+                var failure = WriteAtomically(path, png);
+                if (path == ScreenshotOnExit) ScreenshotOnExitFailure = failure;
+            }
         }
         finally
         {
@@ -102,21 +107,33 @@ public sealed partial class RaylibHost
         }
     }
 
-    private static void WriteAtomically(string path, byte[] bytes)
+    /// <summary>Writes <paramref name="bytes"/> to <paramref name="path"/> through a temporary file; null, or why it could not.</summary>
+    private static string? WriteAtomically(string path, byte[] bytes)
     {
+        string? temp = null;
         try
         {
             var full = Path.GetFullPath(path);
             var dir = Path.GetDirectoryName(full);
             if (dir is not null) Directory.CreateDirectory(dir);
-            var temp = full + ".tmp";
+            temp = full + ".tmp";
             File.WriteAllBytes(temp, bytes);
             File.Move(temp, full, overwrite: true);
             Log.Info($"Screenshot saved: {full}");
+            return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error($"Cannot save the screenshot {path}: {e.Message}");
+            try
+            {
+                if (temp is not null && File.Exists(temp)) File.Delete(temp);
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+                // The failure above is what the player is told about.
+            }
+            return e.Message;
         }
     }
 }

@@ -91,6 +91,9 @@ public sealed partial class RaylibHost : Host, IScreenCapture
     /// <summary>When set, the last frame drawn (at quitting or after the frame limit) is saved as PNG here.</summary>
     public string? ScreenshotOnExit { get; set; }
 
+    /// <summary>Why the last frame could not be saved to <see cref="ScreenshotOnExit"/>; none while it was saved or not yet tried.</summary>
+    public string? ScreenshotOnExitFailure { get; private set; }
+
     /// <summary>True while the ad overlay is shown.</summary>
     public bool IsShowingAd => ads?.IsShowing == true;
 

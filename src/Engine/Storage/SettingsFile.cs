@@ -69,8 +69,9 @@ internal static class SettingsFile
     /// <summary>
     /// Reads the file's bytes into <paramref name="into"/>. A text that is not a store file at all (not JSON, not an
     /// object at the top) raises <see cref="FormatException"/>. One unreadable entry does not spoil the rest: a value
-    /// of the wrong kind, a repeated key or a section of an unknown name is left out and described to
-    /// <paramref name="skipped"/>, so that key reads as absent.
+    /// of the wrong kind, a key or a text that is not valid Unicode (bytes that are not UTF-8, half of a surrogate
+    /// pair), a repeated key or a section of an unknown name is left out and described to <paramref name="skipped"/>,
+    /// so that key reads as absent.
     /// </summary>
     public static void Read(ReadOnlyMemory<byte> bytes, Dictionary<string, StoredValue> into, Action<string> skipped)
     {
@@ -91,26 +92,36 @@ internal static class SettingsFile
             if (root.ValueKind != JsonValueKind.Object) throw new FormatException($"the top level is {Describe(root)}, not an object");
             foreach (var section in root.EnumerateObject())
             {
+                if (!TryName(section, out var sectionName))
+                {
+                    skipped($"a section whose name is not valid text ({Raw(section.Value)})");
+                    continue;
+                }
                 StoredKind kind;
-                switch (section.Name)
+                switch (sectionName)
                 {
                     case IntSection: kind = StoredKind.Int; break;
                     case FloatSection: kind = StoredKind.Float; break;
                     case StringSection: kind = StoredKind.String; break;
                     default:
-                        skipped($"the unknown section \"{section.Name}\" ({Raw(section.Value)})");
+                        skipped($"the unknown section \"{sectionName}\" ({Raw(section.Value)})");
                         continue;
                 }
                 if (section.Value.ValueKind != JsonValueKind.Object)
                 {
-                    skipped($"the section \"{section.Name}\", which is {Describe(section.Value)}, not an object");
+                    skipped($"the section \"{sectionName}\", which is {Describe(section.Value)}, not an object");
                     continue;
                 }
                 foreach (var member in section.Value.EnumerateObject())
                 {
+                    if (!TryName(member, out var key))
+                    {
+                        skipped($"a key that is not valid text in section \"{sectionName}\" ({Raw(member.Value)})");
+                        continue;
+                    }
                     var value = ReadValue(kind, member.Value);
-                    if (value is null) skipped($"\"{member.Name}\" in section \"{section.Name}\", which is {Describe(member.Value)}");
-                    else if (!into.TryAdd(member.Name, value.Value)) skipped($"a second \"{member.Name}\" in section \"{section.Name}\" ({Raw(member.Value)}); the first is kept");
+                    if (value is null) skipped($"\"{key}\" in section \"{sectionName}\", which is {Describe(member.Value)}");
+                    else if (!into.TryAdd(key, value.Value)) skipped($"a second \"{key}\" in section \"{sectionName}\" ({Raw(member.Value)}); the first is kept");
                 }
             }
         }
@@ -125,7 +136,7 @@ internal static class SettingsFile
             case StoredKind.Float when element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out float f) && float.IsFinite(f):
                 return StoredValue.Of(f);
             case StoredKind.Float when element.ValueKind == JsonValueKind.String:
-                return element.GetString() switch
+                return TryText(element) switch
                 {
                     "NaN" => StoredValue.Of(float.NaN),
                     "Infinity" => StoredValue.Of(float.PositiveInfinity),
@@ -133,16 +144,52 @@ internal static class SettingsFile
                     _ => null,
                 };
             case StoredKind.String when element.ValueKind == JsonValueKind.String:
-                return StoredValue.Of(element.GetString()!);
+                return TryText(element) is { } text ? StoredValue.Of(text) : null;
             default:
                 return null;
+        }
+    }
+
+    // The JSON reader takes the file's bytes as they stand; their text is decoded, and found invalid, only when read.
+    private static bool TryName(JsonProperty property, out string name)
+    {
+        try
+        {
+            name = property.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = "";
+            return false;
+        }
+    }
+
+    /// <summary>The text of a JSON string, or none when it is not valid Unicode.</summary>
+    private static string? TryText(JsonElement element)
+    {
+        try
+        {
+            return element.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
         }
     }
 
     /// <summary>The element's text, shortened, so that the log keeps what was left out.</summary>
     private static string Raw(JsonElement element)
     {
-        var text = element.GetRawText();
+        string text;
+        try
+        {
+            text = element.GetRawText();
+        }
+        catch (InvalidOperationException)
+        {
+            return "bytes that are not UTF-8";
+        }
         return text.Length <= 200 ? text : text[..200] + "…";
     }
 
@@ -150,6 +197,7 @@ internal static class SettingsFile
     {
         JsonValueKind.Object => "an object",
         JsonValueKind.Array => "an array",
+        JsonValueKind.String when TryText(element) is null => $"a text that is not valid Unicode ({Raw(element)})",
         JsonValueKind.String => $"the text {Raw(element)}",
         JsonValueKind.Number => $"the number {element.GetRawText()}",
         JsonValueKind.Null => "null",

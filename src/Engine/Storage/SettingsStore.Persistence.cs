@@ -14,9 +14,17 @@ public sealed partial class SettingsStore
     // not hit sixty times a second; an explicit save tries at once.
     private const int RetryPauseFrames = 60;
 
+    /// <summary>The largest store file that is read; a larger one is kept aside as unreadable.</summary>
+    public const int MaxFileBytes = 16 << 20;
+
     private readonly IClock? clock;
     private int retryPause;
     private bool lastCommitFailed;
+
+    // The file as it was read, for a copy kept aside when an entry of it turns out unreadable later, once the file
+    // itself may have been written again; and that copy, once made.
+    private byte[]? loadedBytes;
+    private string? keptCopy;
 
     private SettingsStore(string? directory, IClock? clock)
     {
@@ -41,10 +49,12 @@ public sealed partial class SettingsStore
 
     /// <summary>
     /// Opens the store of <paramref name="dataDirectory"/> (none keeps it in memory only), creating the folder when
-    /// missing. A file that cannot be read is moved aside under a dated name (see <see cref="CorruptFileName"/>),
-    /// logged as an error, and the store starts empty; one unreadable entry in a readable file is logged and left out
-    /// (its key reads as absent), and the rest load. A temporary file left by an interrupted write is removed:
-    /// the committed file is the truth. Dated names use <paramref name="clock"/>, else the engine's clock.
+    /// missing. A file that cannot be read (not JSON, not valid text, not a plain file, larger than
+    /// <see cref="MaxFileBytes"/>) is moved aside as it stands under a dated name (see <see cref="CorruptFileName"/>),
+    /// logged as an error, and the store starts empty; the read never waits for a writer. Unreadable entries in a
+    /// readable file are left out (their keys read as absent), a copy of the file as it was is kept aside, one error
+    /// line names them, and the rest load. A temporary file left by an interrupted write is removed: the committed file
+    /// is the truth. Dated names use <paramref name="clock"/>, else the engine's clock.
     /// </summary>
     public static SettingsStore Open(string? dataDirectory, IClock? clock = null)
     {
@@ -87,20 +97,17 @@ public sealed partial class SettingsStore
             return;
         }
         RemoveTemporary();
-        byte[] bytes;
+        byte[]? bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (FileNotFoundException)
-        {
-            return;
+            bytes = BoundedFile.Read(path, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             SetAside(path, $"it cannot be read ({e.Message})");
             return;
         }
+        if (bytes is null) return;
         var skipped = new List<string>();
         try
         {
@@ -112,12 +119,27 @@ public sealed partial class SettingsStore
             SetAside(path, e.Message);
             return;
         }
+        loadedBytes = bytes;
+        fromFile.UnionWith(values.Keys);
         if (skipped.Count == 0) return;
         // The next write drops what was left out, so a copy of the file as it was is kept beside it.
-        var copy = KeepCopy(path);
-        foreach (var what in skipped)
-            Log.Error($"Settings: {path}: left out {what}; that key reads as absent{(copy is null ? "" : $" (the file as it was is kept as {copy})")}.");
+        var copy = KeepCopy();
+        const int Named = 20;
+        var list = string.Join("; ", skipped.Take(Named)) + (skipped.Count > Named ? $"; and {skipped.Count - Named} more" : "");
+        Log.Error($"Settings: {path}: left out {list}; {(skipped.Count == 1 ? "that key reads" : "those keys read")} as absent{KeptNote(copy)}.");
     }
+
+    /// <summary>
+    /// A value read from the file turned out to be of another type than the app reads it as: the file was edited or
+    /// damaged, so the file as it was is kept aside (once per start) and the error is logged.
+    /// </summary>
+    private void ReportDamagedEntry(string key, StoredKind stored, StoredKind wanted)
+    {
+        var copy = KeepCopy();
+        Log.Error($"Settings: {FilePath}: \"{key}\" holds a {Name(stored)}, not a {Name(wanted)}; it reads as the default{KeptNote(copy)}.");
+    }
+
+    private static string KeptNote(string? copy) => copy is null ? "" : $" (the file as it was is kept as {copy})";
 
     private void RemoveTemporary()
     {
@@ -144,17 +166,20 @@ public sealed partial class SettingsStore
         return aside;
     }
 
-    private string? KeepCopy(string path)
+    /// <summary>Writes the file as it was read beside it, once per start; its path, or none when it cannot be written.</summary>
+    private string? KeepCopy()
     {
+        if (keptCopy is not null || loadedBytes is null) return keptCopy;
         var aside = FreeAsideName();
         try
         {
-            File.Copy(path, aside);
+            using (var stream = new FileStream(aside, FileMode.CreateNew, FileAccess.Write)) stream.Write(loadedBytes);
+            keptCopy = aside;
             return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Settings: cannot keep a copy of {path} ({e.Message}).");
+            Log.Warning($"Settings: cannot keep a copy of {FilePath} ({e.Message}).");
             return null;
         }
     }

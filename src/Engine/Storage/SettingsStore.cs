@@ -12,6 +12,9 @@ public sealed partial class SettingsStore
     private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> mismatchReported = new(StringComparer.Ordinal);
 
+    // The keys whose values are still those read from the file.
+    private readonly HashSet<string> fromFile = new(StringComparer.Ordinal);
+
     /// <summary>True when a value changed since the store's file was last written or read.</summary>
     public bool HasUnsavedChanges { get; private set; }
 
@@ -44,6 +47,7 @@ public sealed partial class SettingsStore
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
+        fromFile.Remove(key);
         if (values.Remove(key)) HasUnsavedChanges = true;
     }
 
@@ -52,6 +56,7 @@ public sealed partial class SettingsStore
     {
         if (values.Count == 0) return;
         values.Clear();
+        fromFile.Clear();
         HasUnsavedChanges = true;
     }
 
@@ -61,6 +66,7 @@ public sealed partial class SettingsStore
         if (values.TryGetValue(key, out var old) && old.SameAs(value)) return;
         values[key] = value;
         mismatchReported.Remove(key);
+        fromFile.Remove(key);
         HasUnsavedChanges = true;
     }
 
@@ -69,9 +75,11 @@ public sealed partial class SettingsStore
         ArgumentNullException.ThrowIfNull(key);
         if (!values.TryGetValue(key, out value)) return false;
         if (value.Kind == kind) return true;
-        // A read of the wrong type is a slip in the caller; say so once per key rather than every frame.
-        if (mismatchReported.Add(key))
-            Log.Warning($"Settings: \"{key}\" holds a {Name(value.Kind)}, read as a {Name(kind)}; the default is used.");
+        // Said once per key rather than every frame. A value the app wrote itself is a slip in the caller; one read
+        // from the file is a damaged or edited entry, kept as an entry of the wrong type in its section would be.
+        if (!mismatchReported.Add(key)) return false;
+        if (fromFile.Contains(key)) ReportDamagedEntry(key, value.Kind, kind);
+        else Log.Warning($"Settings: \"{key}\" holds a {Name(value.Kind)}, read as a {Name(kind)}; the default is used.");
         return false;
     }
 

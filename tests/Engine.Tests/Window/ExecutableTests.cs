@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Engine.Tests.Window;
 
@@ -138,6 +139,43 @@ public class ExecutableTests
         }
     }
 
+    [DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
+
+    public static TheoryData<string, Action<string>> DamagedStores => new()
+    {
+        { "a name in Latin-1", path => File.WriteAllBytes(path, System.Text.Encoding.Latin1.GetBytes("{\"string\": {\"playerName\": \"Jos\u00e9\"}}")) },
+        { "a lone surrogate in the name", path => File.WriteAllText(path, "{\"string\": {\"playerName\": \"\\ud800\"}}") },
+        { "the balance saved as an integer", path => File.WriteAllText(path, "{\"int\": {\"money\": 5000}}") },
+        { "a named pipe", path => Assert.Equal(0, mkfifo(path, 0x1b6)) },
+        { "a link to an endless device", path => File.CreateSymbolicLink(path, "/dev/zero") },
+    };
+
+    /// <summary>Whatever stands in the store's place, the app starts, plays and ends normally, and its log says what was kept aside.</summary>
+    [Theory]
+    [MemberData(nameof(DamagedStores))]
+    public void ADamagedStoreNeverStopsTheStart(string what, Action<string> damage)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var data = TempData();
+        try
+        {
+            Directory.CreateDirectory(data);
+            damage(Path.Combine(data, "settings.json"));
+            var (code, errors) = Start(null, "--headless", "--frames", "120", "--data", data);
+            Assert.True(code == 0, $"{what}: exit code {code}: {errors}");
+            Assert.DoesNotContain("Exception", errors);
+            var log = File.ReadAllText(Path.Combine(data, "tongits.log"));
+            Assert.Contains("[error] Settings: ", log);
+            Assert.Contains("Scene 'Game' loaded.", log);
+            Assert.Contains(Directory.GetFileSystemEntries(data), f => Path.GetFileName(f).StartsWith("settings.json.corrupt-", StringComparison.Ordinal));
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
     [WindowFact]
     public void WithoutASoundDeviceItSaysSoInOneClearLine()
     {
@@ -164,6 +202,30 @@ public class ExecutableTests
         }
     }
 
+    [WindowTheory]
+    [InlineData("file/last.png")]
+    [InlineData("folder")]
+    public void AScreenshotThatCannotBeSavedEndsWithOneLineAndCodeOne(string where)
+    {
+        var data = TempData();
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(data, "folder"));
+            File.WriteAllText(Path.Combine(data, "file"), "a file, not a folder");
+            var shot = Path.Combine(data, where);
+            var (code, errors) = Start(null, "--frames", "3", "--screenshot", shot, "--data", data);
+            Assert.True(code == 1, $"exit code {code}: {errors}");
+            var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => !l.Contains(RaylibHostNoSound, StringComparison.Ordinal));
+            Assert.StartsWith("Cannot save the screenshot " + shot + ": ", line);
+            Assert.DoesNotContain("Exception", errors);
+            Assert.False(File.Exists(shot + ".tmp"));
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
     private const string RaylibHostNoSound = Engine.Raylib.RaylibHost.NoSoundDevice;
 
     [WindowFact]
@@ -176,6 +238,63 @@ public class ExecutableTests
             var (code, errors) = Start(null, "--frames", "10", "--screenshot", shot, "--data", data);
             Assert.True(code == 0, errors);
             Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, File.ReadAllBytes(shot)[..4]);
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+
+    /// <summary>
+    /// A terminal's Ctrl+C (SIGINT), a closed terminal or a logout (SIGHUP) and a plain kill (SIGTERM) quit the app as
+    /// its close button does: the quit is logged, the last frame is saved, the services stop, and the exit code is 0.
+    /// </summary>
+    [WindowTheory]
+    [InlineData(2, "SIGINT")]
+    [InlineData(15, "SIGTERM")]
+    [InlineData(1, "SIGHUP")]
+    public void AQuitSignalQuitsTheWindowAsTheCloseButtonDoes(int signal, string name) => QuitsOn(signal, name, headless: false);
+
+    [Fact]
+    public void AQuitSignalQuitsTheHeadlessRun() => QuitsOn(15, "SIGTERM", headless: true);
+
+    private static void QuitsOn(int signal, string name, bool headless)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var data = TempData();
+        try
+        {
+            var shot = Path.Combine(data, "last.png");
+            var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            info.ArgumentList.Add(Executable());
+            foreach (var a in headless ? new[] { "--headless", "--frames", "100000000" } : new[] { "--screenshot", shot })
+                info.ArgumentList.Add(a);
+            info.ArgumentList.Add("--data");
+            info.ArgumentList.Add(data);
+            using var p = Process.Start(info)!;
+            var output = p.StandardOutput.ReadToEndAsync();
+            var errors = p.StandardError.ReadToEndAsync();
+            var log = Path.Combine(data, "tongits.log");
+            string Log() => File.Exists(log) ? File.ReadAllText(log) : "";
+            var watch = Stopwatch.StartNew();
+            while (!Log().Contains("Scene 'Game' loaded.", StringComparison.Ordinal))
+            {
+                Assert.True(!p.HasExited && watch.Elapsed < TimeSpan.FromSeconds(60), "the table did not open: " + Log());
+                Thread.Sleep(100);
+            }
+            Assert.Equal(0, kill(p.Id, signal));
+            Assert.True(p.WaitForExit(60_000), "the app did not quit on " + name);
+            _ = output.Result;
+            Assert.True(p.ExitCode == 0, $"exit code {p.ExitCode}: {errors.Result}");
+            var text = Log();
+            int quit = text.IndexOf($"Quitting on {name}.", StringComparison.Ordinal);
+            Assert.True(quit >= 0, "no quit in the log: " + text[^Math.Min(text.Length, 600)..]);
+            // The services stop after the quit, as the host is disposed.
+            Assert.True(text.IndexOf("Ads: clean up", quit, StringComparison.Ordinal) > quit, "the services did not stop after the quit");
+            if (!headless) Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, File.ReadAllBytes(shot)[..4]);
         }
         finally
         {

@@ -19,12 +19,17 @@ internal sealed class PrivateDisplay : IDisposable
     private readonly string? previous;
 
     /// <summary>Starts the server, with <paramref name="serverArgs"/> added to its command line (such as "-extension GLX").</summary>
-    public PrivateDisplay(params string[] serverArgs)
+    public PrivateDisplay(params string[] serverArgs) : this(1600, 1200, serverArgs)
+    {
+    }
+
+    /// <summary>Starts the server with a screen of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public PrivateDisplay(int width, int height, params string[] serverArgs)
     {
         var xvfb = SystemProcessLauncher.FindOnPath("Xvfb");
         if (xvfb is null || !OperatingSystem.IsLinux()) return;
         var info = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1600x1200x24", "-nolisten", "tcp" }.Concat(serverArgs)) info.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }.Concat(serverArgs)) info.ArgumentList.Add(a);
         var p = Process.Start(info) ?? throw new InvalidOperationException("Xvfb did not start.");
         _ = p.StandardError.ReadToEndAsync();
         var line = p.StandardOutput.ReadLineAsync();

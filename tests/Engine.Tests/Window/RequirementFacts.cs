@@ -16,6 +16,15 @@ public sealed class WindowFactAttribute : FactAttribute
     internal static bool IsCi => CiEnvironment.IsCi;
 }
 
+/// <summary>The same as <see cref="WindowFactAttribute"/> for a theory whose cases all open a window.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (!WindowFactAttribute.IsCi && !DisplayCheck.HasDisplay(out var reason)) Skip = "No window can be opened here: " + reason + ".";
+    }
+}
+
 /// <summary>A test that needs an installed TrueType font; skipped only off the CI machine when there is none.</summary>
 public sealed class TrueTypeFactAttribute : FactAttribute
 {

@@ -104,6 +104,21 @@ public class WindowHostTests
     }
 
     [WindowFact]
+    public void OnATallDisplayTheWindowOpensAt9To16WithoutAScreenChange()
+    {
+        using var display = new PrivateDisplay(1280, 2000);
+        Assert.True(display.IsPrivate, "Xvfb is needed for a display of the test's own");
+        var (host, _) = Open();
+        using var __ = host;
+        var changes = new List<(float, float)>();
+        host.Screen.SizeChanged += (w, h) => changes.Add((w, h));
+        for (int i = 0; i < 5; i++) host.RunFrame(1f / 60f);
+        Assert.Equal(WindowPlacement.Fit(1280, 2000), (host.Screen.WindowWidth, host.Screen.WindowHeight));
+        Assert.Equal(ScreenState.Reference, host.Screen.Size);
+        Assert.Empty(changes);
+    }
+
+    [WindowFact]
     public void AStallDoesNotJumpTheGameClock()
     {
         var (host, _) = Open();

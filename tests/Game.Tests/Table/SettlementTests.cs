@@ -73,6 +73,10 @@ public class SettlementTests
     [InlineData(10_000L, -6_000L, 4_000L)]
     [InlineData(0L, 0L, 0L)]
     [InlineData(500L, 12_000L, 12_500L)]
+    // A hand-edited balance at the 64-bit limit stays there on a win instead of wrapping round.
+    [InlineData(long.MaxValue, 12_000L, long.MaxValue)]
+    [InlineData(long.MaxValue - 10, 12_000L, long.MaxValue)]
+    [InlineData(long.MaxValue, -12_000L, long.MaxValue - 12_000)]
     public void A_seats_chips_follow_the_asked_amount_and_never_go_below_zero(long chips, long asked, long after)
     {
         using var t = new TableFixture();

@@ -39,6 +39,14 @@ public class CardInfoTests
     }
 
     [Fact]
+    public void The_bonus_cards_are_the_four_aces_and_never_the_small_joker_that_shares_their_rank()
+    {
+        var bonus = Enumerable.Range(0, 54).Where(id => new CardInfo(id).IsBonusAce);
+        Assert.Equal(new[] { "As", "Ah", "Ac", "Ad" }, bonus.Select(HandText.Name));
+        Assert.Equal(CardPoint._1, new CardInfo(52).point);
+    }
+
+    [Fact]
     public void Equality_is_by_id_only()
     {
         var small = new CardInfo(CardPoint._1, CardDecor.Joker);

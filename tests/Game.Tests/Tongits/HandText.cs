@@ -53,6 +53,40 @@ public static class HandText
         return string.Join(" | ", parts);
     }
 
+    /// <summary>The card mask of a card list text (bit <c>id</c> for each card).</summary>
+    public static ulong Mask(string text) => Mask(Ids(text));
+
+    /// <summary>The card mask of ids.</summary>
+    public static ulong Mask(IEnumerable<int> ids) => ids.Aggregate(0UL, (m, id) => m | 1UL << id);
+
+    /// <summary>The ids of a card mask, ascending.</summary>
+    public static IEnumerable<int> Ids(ulong mask)
+    {
+        for (int id = 0; id < 64; id++)
+            if ((mask >> id & 1) != 0) yield return id;
+    }
+
+    /// <summary>The cards of a mask in the order melds show them: jokers last, rank ascending, suit descending.</summary>
+    public static string ShowMeld(ulong mask) =>
+        Show(Ids(mask).OrderBy(id => new CardInfo(id), Comparer<CardInfo>.Create(CardOrder.ByPointAntiDecor)));
+
+    /// <summary>
+    /// The groups of the search's last answer in its order, each in meld order, then the cards of <paramref name="hand"/>
+    /// that no group holds, in hand order, separated by " | ".
+    /// </summary>
+    internal static string Show(PartitionSearch search, IEnumerable<int>? hand = null)
+    {
+        var groups = search.Groups.Take(search.GroupCount).ToList();
+        var parts = groups.Select(ShowMeld).ToList();
+        if (hand is not null)
+        {
+            ulong held = groups.Aggregate(0UL, (m, g) => m | g);
+            var rest = Show(hand.Where(id => (held >> id & 1) == 0));
+            if (rest.Length > 0) parts.Add(rest);
+        }
+        return string.Join(" | ", parts);
+    }
+
     /// <summary>The cards of <paramref name="hand"/> that no group holds, in hand order.</summary>
     public static IEnumerable<TongitsCard> Loose(IEnumerable<TongitsCard> hand, IEnumerable<CardGroup> groups)
     {

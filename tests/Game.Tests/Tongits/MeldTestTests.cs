@@ -27,31 +27,29 @@ public class MeldTestTests
     [InlineData("5s 5h 6s", false)]
     public void CheckMeld(string cards, bool meld)
     {
-        using var f = new CardFixture();
-        Assert.Equal(meld, GameGroupHelp.CheckMeld(f.Cards(cards)));
+        Assert.Equal(meld, GameGroupHelp.CheckMeld(HandText.Ids(cards)));
     }
 
     [Fact]
     public void Two_threads_testing_melds_at_once_get_the_answers_of_one_thread_and_allocate_nothing()
     {
-        using var f = new CardFixture();
         // Runs and near-runs of every suit and length (the test that counts ranks), sets and near-sets.
-        var cases = new List<List<TongitsCard>>();
+        var cases = new List<int[]>();
         for (int suit = 0; suit < 4; suit++)
             for (int low = 0; low < 13; low++)
                 for (int length = 3; length <= 6 && low + length <= 13; length++)
                 {
-                    var run = Enumerable.Range(low, length).Select(rank => f[suit * 13 + rank]).ToList();
+                    var run = Enumerable.Range(low, length).Select(rank => suit * 13 + rank).ToArray();
                     cases.Add(run);
-                    cases.Add(run.Take(length - 1).Append(f[suit * 13 + (low + length) % 13]).ToList());
-                    cases.Add(run.Skip(1).Prepend(run[^1]).ToList());
+                    cases.Add(run.Take(length - 1).Append(suit * 13 + (low + length) % 13).ToArray());
+                    cases.Add(run.Skip(1).Prepend(run[^1]).ToArray());
                 }
         for (int rank = 0; rank < 13; rank++)
         {
-            cases.Add(Enumerable.Range(0, 4).Select(suit => f[suit * 13 + rank]).ToList());
-            cases.Add(new List<TongitsCard> { f[rank], f[13 + rank], f[26 + (rank + 1) % 13] });
+            cases.Add(Enumerable.Range(0, 4).Select(suit => suit * 13 + rank).ToArray());
+            cases.Add(new[] { rank, 13 + rank, 26 + (rank + 1) % 13 });
         }
-        var alone = cases.Select(GameGroupHelp.CheckMeld).ToArray();
+        var alone = cases.Select(c => GameGroupHelp.CheckMeld(c)).ToArray();
         Assert.Contains(true, alone);
         Assert.Contains(false, alone);
 
@@ -74,6 +72,15 @@ public class MeldTestTests
             foreach (var c in cases) GameGroupHelp.CheckMeld(c);
         }, 100);
         Assert.Equal(0, bytes);
+
+        // The test over card objects gives the same answers, also without allocating.
+        using var f = new CardFixture();
+        var objects = cases.Select(f.Cards).ToList();
+        Assert.Equal(alone, objects.Select(GameGroupHelp.CheckMeld));
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            foreach (var c in objects) GameGroupHelp.CheckMeld(c);
+        }, 100));
     }
 
     [Fact]

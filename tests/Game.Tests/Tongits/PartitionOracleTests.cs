@@ -1,17 +1,16 @@
 using Tongits;
+using static Tongits.MeldMasks;
 
 namespace Game.Tests.Tongits;
 
 /// <summary>
 /// Seeded random hands checked against the exhaustive model (best totals under both rankings, deadwood, full meld,
 /// best grouping with a discard) and against the best-partition search written out without pruning (the same
-/// groups, ties included). A failure names the seed, the hand and both answers.
+/// groups, ties included). The search runs over card masks, with no table and no card objects. A failure names
+/// the seed, the hand and both answers.
 /// </summary>
 public class PartitionOracleTests
 {
-    private static readonly GameGroupHelp.GroupsCompare CardsFirst = GameGroupHelp.CompareTo;
-    private static readonly GameGroupHelp.GroupsCompare ScoreFirst = GameGroupHelp.Compare_Score_Count;
-
     public enum Deal { Uniform, Dense, JokerRich }
 
     /// <summary>10 to 14 cards: from the whole deck, or from 4 to 6 neighbouring ranks, or with both jokers.</summary>
@@ -43,28 +42,35 @@ public class PartitionOracleTests
         return hand.ToArray();
     }
 
-    private static MeldOracle.Totals TotalsOf(IEnumerable<CardGroup> groups) =>
-        new(groups.Sum(g => g.count), groups.Sum(g => g.scoreSum), groups.Count());
-
-    private static void AssertPartition(IReadOnlyList<int> hand, List<CardGroup> groups, bool jokersWild, string context)
+    private static MeldOracle.Totals TotalsOf(PartitionSearch search)
     {
-        var seen = new HashSet<int>();
-        foreach (var g in groups)
+        int cards = 0, score = 0;
+        for (int g = 0; g < search.GroupCount; g++)
         {
-            Assert.True(g.isMeld, context);
-            Assert.True(GameGroupHelp.CheckMeld(g.cards), $"{context}: not a meld: {HandText.Show(g.cards)}");
-            Assert.True(jokersWild || !g.haveJoker, $"{context}: joker used: {HandText.Show(g.cards)}");
-            Assert.True(g.cards.SequenceEqual(g.cards.OrderBy(c => c, Comparer<TongitsCard>.Create(TongitsCard.CardCompare_AntiDecor))), $"{context}: card order {HandText.Show(g.cards)}");
-            foreach (var c in g.cards)
-            {
-                Assert.Contains(c.info.id, hand);
-                Assert.True(seen.Add(c.info.id), $"{context}: card used twice: {HandText.Name(c.info.id)}");
-            }
+            cards += Count(search.Groups[g]);
+            score += ScoreSum(search.Groups[g]);
+        }
+        return new(cards, score, search.GroupCount);
+    }
+
+    /// <summary>The answer's groups are melds of the hand's cards, each card in one group at most.</summary>
+    private static void AssertPartition(ulong hand, PartitionSearch search, bool jokersWild, string context)
+    {
+        ulong seen = 0;
+        for (int g = 0; g < search.GroupCount; g++)
+        {
+            ulong group = search.Groups[g];
+            string cards = HandText.ShowMeld(group);
+            Assert.True(GameGroupHelp.CheckMeld(HandText.Ids(group).ToArray()), $"{context}: not a meld: {cards}");
+            Assert.True(jokersWild || (group & ~Naturals) == 0, $"{context}: joker used: {cards}");
+            Assert.True((group & ~hand) == 0, $"{context}: not in the hand: {cards}");
+            Assert.True((group & seen) == 0, $"{context}: card used twice: {cards}");
+            seen |= group;
         }
     }
 
-    private static string Ids(IEnumerable<CardGroup> groups) =>
-        string.Join(" | ", groups.Select(g => HandText.Show(g.cards.Select(c => c.info.id).OrderBy(i => i))));
+    private static string Ids(PartitionSearch search) =>
+        string.Join(" | ", search.Groups.Take(search.GroupCount).Select(g => HandText.Show(HandText.Ids(g))));
 
     private static string Ids(IEnumerable<List<int>> groups) =>
         string.Join(" | ", groups.Select(g => HandText.Show(g.OrderBy(i => i))));
@@ -74,43 +80,39 @@ public class PartitionOracleTests
     [InlineData(Deal.Dense, 1002)]
     public void Normal_mode_matches_the_exhaustive_search(Deal deal, int seed)
     {
-        using var f = new CardFixture();
+        var search = new PartitionSearch();
         var rng = new Random(seed);
         for (int round = 0; round < 1500; round++)
         {
             var ids = RandomHand(rng, deal, withJokers: false);
-            var cards = f.Cards(ids);
+            ulong hand = HandText.Mask(ids);
             string context = $"seed {seed}, hand {round}: {HandText.Show(ids)}";
             var full = MeldOracle.Best(ids, false);
 
-            var best = f.Engine.GetBestGroups(cards, CardsFirst);
-            AssertPartition(ids, best, false, context);
-            Assert.True(full.CardsFirst == TotalsOf(best), $"{context}\n engine {HandText.Show(best)} ({TotalsOf(best)})\n oracle {full.CardsFirst}");
+            search.BestNormal(hand, PartitionRanking.CardsFirst);
+            AssertPartition(hand, search, false, context);
+            Assert.True(full.CardsFirst == TotalsOf(search), $"{context}\n search {HandText.Show(search)} ({TotalsOf(search)})\n oracle {full.CardsFirst}");
+            Assert.Equal(Ids(LiteralPartition.Best(ids, false, false)), Ids(search));
 
-            var byScore = f.Engine.GetBestGroups(cards, ScoreFirst);
-            AssertPartition(ids, byScore, false, context);
-            Assert.True(full.ScoreFirst == TotalsOf(byScore), $"{context}\n engine {HandText.Show(byScore)} ({TotalsOf(byScore)})\n oracle {full.ScoreFirst}");
+            search.BestNormal(hand, PartitionRanking.ScoreFirst);
+            AssertPartition(hand, search, false, context);
+            Assert.True(full.ScoreFirst == TotalsOf(search), $"{context}\n search {HandText.Show(search)} ({TotalsOf(search)})\n oracle {full.ScoreFirst}");
+            Assert.Equal(Ids(LiteralPartition.Best(ids, false, true)), Ids(search));
 
-            int total = ids.Sum(MeldOracle.Score);
-            Assert.True(total - full.CardsFirst.Score == f.Engine.GetCardsBestScore(TongitsMode.Normal, cards, null), context);
-
-            bool isFull = f.Engine.CheckFullMeld(cards, TongitsMode.Normal, out var split);
+            bool isFull = search.FullNormal(hand);
             Assert.True((full.CardsFirst.Cards == ids.Length) == isFull, context);
-            if (isFull) Assert.Equal(ids.Length, split.Sum(g => g.count));
+            if (isFull) Assert.Equal(hand, PartitionTests.Melded(search));
+            var first = LiteralPartition.FirstFull(ids, false);
+            Assert.Equal(first is null ? "" : Ids(first), Ids(search));
 
             // The first card as the discard, the others as the hand.
             var withTarget = MeldOracle.Best(ids, false, mustHold: ids[0]);
-            var by = f.Engine.GetBestGroupsBy(cards.Skip(1), cards[0]);
-            AssertPartition(ids, by, false, context);
-            if (withTarget.CardsFirstHolding is { } holding) Assert.True(holding == TotalsOf(by), $"{context}\n engine {HandText.Show(by)}\n oracle {holding}");
-            else Assert.Empty(by);
-
-            // Exactly the answer of the search written out without pruning, ties included.
-            Assert.Equal(Ids(LiteralPartition.Best(ids, false, false)), Ids(best));
-            Assert.Equal(Ids(LiteralPartition.Best(ids, false, true)), Ids(byScore));
-            Assert.Equal(Ids(LiteralPartition.Best(ids, false, false, ids[0])), Ids(by));
-            var first = LiteralPartition.FirstFull(ids, false);
-            Assert.Equal(first is null ? "" : Ids(first), Ids(split));
+            bool holds = search.BestNormal(hand, PartitionRanking.CardsFirst, ids[0]);
+            AssertPartition(hand, search, false, context);
+            Assert.True(withTarget.CardsFirstHolding.HasValue == holds, context);
+            if (withTarget.CardsFirstHolding is { } holding) Assert.True(holding == TotalsOf(search), $"{context}\n search {HandText.Show(search)}\n oracle {holding}");
+            else Assert.Equal(0, search.GroupCount);
+            Assert.Equal(Ids(LiteralPartition.Best(ids, false, false, ids[0])), Ids(search));
         }
     }
 
@@ -120,45 +122,42 @@ public class PartitionOracleTests
     [InlineData(Deal.JokerRich, 2003)]
     public void Joker_mode_matches_the_exhaustive_search(Deal deal, int seed)
     {
-        using var f = new CardFixture();
+        var search = new PartitionSearch();
         var rng = new Random(seed);
         int builderOptimal = 0, builderBeaten = 0;
         for (int round = 0; round < 1500; round++)
         {
             var ids = RandomHand(rng, deal, withJokers: true);
-            var cards = f.Cards(ids);
+            ulong hand = HandText.Mask(ids);
             string context = $"seed {seed}, hand {round}: {HandText.Show(ids)}";
             var oracle = MeldOracle.Best(ids, true);
 
-            foreach (var (compare, scoreFirst) in new[] { (CardsFirst, false), (ScoreFirst, true) })
+            foreach (var (rank, scoreFirst) in new[] { (PartitionRanking.CardsFirst, false), (PartitionRanking.ScoreFirst, true) })
             {
-                var best = f.Engine.GetBestGroups_Joker(cards, compare);
-                AssertPartition(ids, best, true, context);
+                search.BestJoker(hand, rank);
+                AssertPartition(hand, search, true, context);
                 var expected = scoreFirst ? oracle.ScoreFirst : oracle.CardsFirst;
-                Assert.True(expected == TotalsOf(best), $"{context} ({(scoreFirst ? "score" : "cards")} first)\n engine {HandText.Show(best)} ({TotalsOf(best)})\n oracle {expected}");
+                Assert.True(expected == TotalsOf(search), $"{context} ({(scoreFirst ? "score" : "cards")} first)\n search {HandText.Show(search)} ({TotalsOf(search)})\n oracle {expected}");
 
                 // Where the builder's own answer is already optimal, it is the answer.
                 var builder = LiteralPartition.Best(ids, true, scoreFirst);
                 var t = LiteralPartition.Totals(builder);
                 if (new MeldOracle.Totals(t.cards, t.score, t.groups) == expected)
                 {
-                    Assert.Equal(Ids(builder), Ids(best));
+                    Assert.Equal(Ids(builder), Ids(search));
                     builderOptimal++;
                 }
                 else builderBeaten++;
             }
 
-            int total = ids.Sum(MeldOracle.Score);
-            Assert.True(total - oracle.CardsFirst.Score == f.Engine.GetCardsBestScore(TongitsMode.Joker, cards, null), context);
-
-            bool isFull = f.Engine.CheckFullMeld(cards, TongitsMode.Joker, out var split);
+            bool isFull = search.FullJoker(hand);
             Assert.True((oracle.CardsFirst.Cards == ids.Length) == isFull, $"{context}: full {isFull}, oracle {oracle.CardsFirst}");
-            AssertPartition(ids, split, true, context);
+            AssertPartition(hand, search, true, context);
             if (isFull)
             {
-                Assert.Equal(ids.Length, split.Sum(g => g.count));
+                Assert.Equal(hand, PartitionTests.Melded(search));
                 var first = LiteralPartition.FirstFull(ids, true);
-                if (first is not null) Assert.Equal(Ids(first), Ids(split));
+                if (first is not null) Assert.Equal(Ids(first), Ids(search));
             }
         }
         Assert.True(builderOptimal > 0);

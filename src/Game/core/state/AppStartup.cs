@@ -25,18 +25,36 @@ namespace KestTienLenPoker
         /// <summary>The login type of a guest.</summary>
         public const int GuestLoginType = 1;
 
-        /// <summary>Starts the services once per run and returns the central object (none once the app quits).</summary>
+        /// <summary>The device language codes (three letters) that choose the Filipino texts.</summary>
+        public static readonly string[] FilipinoCodes = { "fil", "tgl" };
+
+        /// <summary>
+        /// Starts the services once per run and returns the central object (none once the app quits). On the first call
+        /// the texts' language follows the device's (<see cref="ApplyDeviceLanguage"/>) before the central object loads them.
+        /// </summary>
         public static KestTienLenPokeGame? StartServices()
         {
             CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
             CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
             CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
             CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+            // Once the central object exists its texts are loaded; the index must keep naming their language.
+            if (KestTienLenPokeGame.mInst == null) ApplyDeviceLanguage();
             var central = KestTienLenPokeGame.getInstance();
             if (central is null) return null;
             AppShell.Place();
             GameTestPanel.Place();
             return central;
+        }
+
+        /// <summary>
+        /// Chooses the texts' language from the device's: Filipino (index 0) when its three-letter code is "fil" or
+        /// "tgl"; otherwise the index stays as it is (1, English, at start). The texts follow only when this runs
+        /// before the central object loads them.
+        /// </summary>
+        public static void ApplyDeviceLanguage()
+        {
+            if (FilipinoCodes.Contains(LanguageService.Instance.GetAndroidISO3LanguageStr())) LanguageService.languageIndex = 0;
         }
 
         /// <summary>

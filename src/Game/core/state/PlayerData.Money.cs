@@ -3,12 +3,12 @@ namespace KestTienLenPoker
     public partial class PlayerData
     {
         /// <summary>
-        /// Adds <paramref name="addmoney"/> (negative to take chips) to the balance, which never goes below 0; the
-        /// saved balance is written at once; the record is stamped when <paramref name="refresh"/>.
+        /// Adds <paramref name="addmoney"/> (negative to take chips) to the balance, which never goes below 0 and stops
+        /// at the largest 64-bit number; the saved balance is written at once; the record is stamped when <paramref name="refresh"/>.
         /// </summary>
         public void updateMoney(long addmoney, bool refresh)
         {
-            SetBalance(basicInfo.money + addmoney);
+            SetBalance(ChipMath.Add(basicInfo.money, addmoney));
             if (refresh) Stamp();
         }
 

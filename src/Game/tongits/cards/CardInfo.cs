@@ -37,6 +37,12 @@ public readonly struct CardInfo : IEquatable<CardInfo>
         score = cardID is >= 52 and <= 64 ? 0 : Math.Clamp((int)point + 1, 1, 10);
     }
 
+    /// <summary>
+    /// Whether the card is a bonus card: an ace, melded or not; jokers never count (the small joker shares the
+    /// ace's rank). A seat is paid for each one it holds when it wins, and the hand marks them.
+    /// </summary>
+    public bool IsBonusAce => point == CardPoint._1 && decor != CardDecor.Joker;
+
     /// <summary>The id of the card of the given rank and suit.</summary>
     public static int GetID(CardPoint point, CardDecor decor) => (int)point + 13 * (int)decor;
 

@@ -214,7 +214,7 @@ public abstract partial class CardPlace : Behaviour, ICardAnima
             return null;
         }
         sapawCardParas.Add(new SapawCardPara(card, ctrlPlayer?.roundCount ?? 0));
-        if (card.point == CardPoint._1 && card.decor != CardDecor.Joker) inputACardCount++;
+        if (card.info.IsBonusAce) inputACardCount++;
         var newGroup = new CardGroup(group.cards, card);
         newGroup.CheckMeld();
         newGroup.Sort(TongitsCard.CardCompare_AntiDecor);

@@ -127,7 +127,7 @@ public class NotMeldCardList : Behaviour
     {
         card.Transform.SetParent(root, worldPositionStays: true);
         card.Transform.SetAsLastSibling();
-        if (flip && card.info.decor != CardDecor.Joker && card.info.point == CardPoint._1 && player is not null && ReferenceEquals(card.holder, player))
+        if (flip && card.info.IsBonusAce && player is not null && ReferenceEquals(card.holder, player))
             card.ShowACardMask();
     }
 

@@ -80,7 +80,7 @@ public partial class UserCardList
         ctrlPlayer?.IconScaleAnima();
         curSelects.Clear();
         RemoveCard(card);
-        if (card.point == CardPoint._1) card.HideCornerMark();
+        if (card.info.IsBonusAce) card.HideCornerMark();
         var seat = Seat!;
         Ctrl.cribCardPlace?.Dump(seat, card, dura + 0.15f);
         if (!isDrag) card.RotateAnima(0.2f);

@@ -223,7 +223,7 @@ public partial class UserCardList
         if (isSagasa) Sound?.playSagasa();
         else Sound?.playSapaw();
         ctrlPlayer?.IconScaleAnima();
-        if (card.point == CardPoint._1) card.HideCornerMark();
+        if (card.info.IsBonusAce) card.HideCornerMark();
         player.OnSapaw(ctrlPlayer!, dura, card, group, isSagasa, isDrag, () =>
         {
             CheckCardCanMeld(true);

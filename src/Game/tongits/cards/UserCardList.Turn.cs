@@ -60,7 +60,7 @@ public partial class UserCardList
         {
             CheckCardCanMeld(true);
             Ctrl.OnPlayerPick(player);
-            if (card.point != CardPoint._1 || card.decor == CardDecor.Joker) return;
+            if (!card.info.IsBonusAce) return;
             card.ShowCornerMark();
             var guide = TongitsGameGuideManager.instance;
             if (guide != null && !guide.HaveGuide("bonuscard") && Seat is { roundCount: > 1 }) guide.TryShowGuide("bonuscard", card.GetTopPosition(), -1);
@@ -163,7 +163,7 @@ public partial class UserCardList
         curSelectCards.Clear();
         items.Remove(g);
         foreach (var card in g.cards)
-            if (card.point == CardPoint._1) card.HideCornerMark();
+            if (card.info.IsBonusAce) card.HideCornerMark();
         HintSMeld();
         SetItemsToCards();
         UpdateCardPosition(0.35f, () =>

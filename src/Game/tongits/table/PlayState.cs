@@ -30,7 +30,7 @@ public class PlayState : StateBase<TongitsGameManager>, ITongitsPlayState
             foreach (var card in hand.cards)
             {
                 card.Enable();
-                if (card.point == CardPoint._1 && card.decor != CardDecor.Joker) card.ShowCornerMark();
+                if (card.info.IsBonusAce) card.ShowCornerMark();
             }
         }
         c.cardCenter?.EnterPlayState();

@@ -339,11 +339,11 @@ public abstract partial class Player : Behaviour, ICardAnima
     /// <summary>The seat's chips become <paramref name="num"/>.</summary>
     public void SetMoney(long num) => coinCount = num;
 
-    /// <summary>The seat gains <paramref name="num"/> chips (callers pass a non-negative amount).</summary>
-    public void AddMoney(long num) => coinCount += num;
+    /// <summary>The seat gains <paramref name="num"/> chips (callers pass a non-negative amount), up to the largest 64-bit number.</summary>
+    public void AddMoney(long num) => coinCount = ChipMath.Add(coinCount, num);
 
     /// <summary>The seat loses |<paramref name="num"/>| chips, never below 0.</summary>
-    public virtual void ReduceMoney(long num) => coinCount = Math.Max(0, coinCount - Math.Abs(num));
+    public virtual void ReduceMoney(long num) => coinCount = Math.Max(0, ChipMath.Add(coinCount, -Math.Abs(num)));
 
     /// <summary>Queues the chip text of <paramref name="num"/> for the chip label.</summary>
     public void SetCoinTextBuf(long num) => coinTextBuf.Enqueue(KestTienLenPokeGame.getLongStrForChips(num));
@@ -381,7 +381,7 @@ public abstract partial class Player : Behaviour, ICardAnima
         if (cardList is null) return 0;
         int n = 0;
         foreach (var card in cardList.cards)
-            if (card.point == CardPoint._1 && card.decor != CardDecor.Joker) n++;
+            if (card.info.IsBonusAce) n++;
         return n;
     }
 

@@ -117,7 +117,7 @@ public partial class User : Player
         guide?.TryShowGuide("pick", -1);
         if (guide != null && !guide.HaveGuide("bonuscard") && !chowTipNew && (pickTipSeen || roundCount >= 2))
         {
-            var ace = hand.cards.FirstOrDefault(c => c.point == CardPoint._1 && c.decor != CardDecor.Joker);
+            var ace = hand.cards.FirstOrDefault(c => c.info.IsBonusAce);
             if (ace != null) guide.TryShowGuide("bonuscard", ace.Transform.Position, -1);
         }
     }

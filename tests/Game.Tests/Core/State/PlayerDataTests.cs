@@ -19,6 +19,10 @@ public class PlayerDataTests
         { 100, p => p.updateMoney(50, false), 150 },
         { 50_000, p => p.updateMoney(-70_000, true), 0 },
         { 0, p => p.updateMoney(3_000_000_000_000, true), 3_000_000_000_000 },
+        // A balance at the 64-bit limit stops there rather than wrapping round to a negative one (and so to 0).
+        { long.MaxValue, p => p.updateMoney(1_000, true), long.MaxValue },
+        { long.MaxValue - 5, p => p.updateMoney(long.MaxValue, true), long.MaxValue },
+        { long.MaxValue, p => p.updateMoney(-1_000, true), long.MaxValue - 1_000 },
         { 100, p => p.reFreshMoney(-1), 0 },
         { 100, p => p.reFreshMoney(0), 0 },
         { 100, p => p.reFreshMoney(987_654_321_012), 987_654_321_012 },

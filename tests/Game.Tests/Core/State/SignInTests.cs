@@ -1,5 +1,7 @@
+using System.Globalization;
 using Engine;
 using KestTienLenPoker;
+using Language;
 
 namespace Game.Tests.Core.State;
 
@@ -48,5 +50,32 @@ public class SignInTests
         Assert.True(AppStartup.SignInGuest());
         var p = KestTienLenPokeGame.getInstance()!.player!;
         Assert.Equal(("Maria", "avatar4", 8_000L), (p.getName(), p.getProfileImage(), p.getTotalMoney()));
+    }
+
+    [Theory]
+    [InlineData("fil-PH", 0, "Bisita", "Ayusin")]
+    [InlineData("tl-PH", 0, "Bisita", "Ayusin")]
+    [InlineData("en-US", 1, "Player", "Sort")]
+    [InlineData("es-ES", 1, "Player", "Sort")]
+    public void AFirstStartSpeaksTheDevicesLanguage(string culture, int index, string guest, string sortTip)
+    {
+        using var host = AppHost.Make();
+        host.Platform.Device = new DeviceInfo(_ => null, (_, _) => { }, new CultureInfo(culture));
+        AppStartup.StartServices();
+        Assert.True(AppStartup.SignInGuest());
+        Assert.Equal(index, LanguageService.languageIndex);
+        Assert.Matches("^" + guest + "[0-9]{6}$", KestTienLenPokeGame.getInstance()!.player!.getName());
+        Assert.Equal(sortTip, LanguageService.Instance.GetStringByKey("Game.guide.auto.title", "?"));
+    }
+
+    [Fact]
+    public void TheDevicesLanguageDoesNotChangeTheIndexOnceTheTextsAreLoaded()
+    {
+        using var host = AppHost.Make();
+        AppStartup.StartServices();
+        host.Platform.Device = new DeviceInfo(_ => null, (_, _) => { }, new CultureInfo("fil-PH"));
+        AppStartup.StartServices();
+        Assert.Equal(1, LanguageService.languageIndex);
+        Assert.Equal("Sort", LanguageService.Instance.GetStringByKey("Game.guide.auto.title", "?"));
     }
 }
