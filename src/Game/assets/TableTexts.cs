@@ -1,40 +1,68 @@
 /// <summary>
 /// The fixed texts of the Tongits table's menu and dialogs, with the pages of the rules, in Filipino and English. They
-/// are scene texts, chosen by the language index when a menu or dialog is made, like the turn banner's words. The
-/// texts of the current language come with the table (tongits/table/TableTexts.Current.cs).
+/// are scene texts, chosen by the language index when a menu or dialog is made, like <see cref="TableWords"/>, and
+/// written the same way. The texts of the current language, with the few a dialog takes from the language file, come
+/// with the table (tongits/table/TableTexts.Current.cs).
 /// </summary>
-/// <param name="Leave">The menu's leave control.</param>
-/// <param name="Rules">The menu's rules control, and the rules dialog's title.</param>
-/// <param name="Music">The menu's music control.</param>
-/// <param name="Sound">The menu's sound control.</param>
-/// <param name="On">The mark of a switch that is on.</param>
-/// <param name="Off">The mark of a switch that is off.</param>
-/// <param name="LeaveTitle">The leave confirmation's title.</param>
-/// <param name="LeaveText">The leave confirmation's message; {0} is the stake's chip text.</param>
-/// <param name="LeaveQuit">The leave confirmation's leave button.</param>
-/// <param name="LeaveStay">The leave confirmation's cancel button.</param>
-/// <param name="Discards">The discard view's title.</param>
-/// <param name="Details">The table details' title.</param>
-/// <param name="DetailLabels">The table details' row labels: variation, stake, turn time, fight, challenge, bonus cards, sapaw.</param>
-/// <param name="DetailFixed">The fixed values of the last four rows: fight, challenge, bonus cards, sapaw.</param>
-/// <param name="Pages">The rules pages: each one's tab and text.</param>
-public sealed partial record TableTexts(
-    string Leave, string Rules, string Music, string Sound, string On, string Off,
-    string LeaveTitle, string LeaveText, string LeaveQuit, string LeaveStay,
-    string Discards, string Details, string[] DetailLabels, string[] DetailFixed,
-    (string Tab, string Text)[] Pages)
+public sealed partial record TableTexts
 {
+    /// <summary>The menu's leave control.</summary>
+    public required string Leave { get; init; }
+
+    /// <summary>The menu's rules control, and the rules dialog's title.</summary>
+    public required string Rules { get; init; }
+
+    /// <summary>The menu's music control.</summary>
+    public required string Music { get; init; }
+
+    /// <summary>The menu's sound control.</summary>
+    public required string Sound { get; init; }
+
+    /// <summary>The mark of a switch that is on.</summary>
+    public required string On { get; init; }
+
+    /// <summary>The mark of a switch that is off.</summary>
+    public required string Off { get; init; }
+
+    /// <summary>The leave confirmation's title.</summary>
+    public required string LeaveTitle { get; init; }
+
+    /// <summary>The leave confirmation's message; {0} is the stake's chip text.</summary>
+    public required string LeaveText { get; init; }
+
+    /// <summary>The leave confirmation's leave button.</summary>
+    public required string LeaveQuit { get; init; }
+
+    /// <summary>The leave confirmation's cancel button.</summary>
+    public required string LeaveStay { get; init; }
+
+    /// <summary>The discard view's title.</summary>
+    public required string Discards { get; init; }
+
+    /// <summary>The table details' title.</summary>
+    public required string Details { get; init; }
+
+    /// <summary>The table details' row labels: variation, stake, turn time, fight, challenge, bonus cards, sapaw.</summary>
+    public required string[] DetailLabels { get; init; }
+
+    /// <summary>The fixed values of the last four rows: fight, challenge, bonus cards, sapaw.</summary>
+    public required string[] DetailFixed { get; init; }
+
+    /// <summary>The rules pages: each one's tab and text.</summary>
+    public required (string Tab, string Text)[] Pages { get; init; }
+
     /// <summary>The texts of a language by index (0 Filipino, any other English).</summary>
     public static TableTexts Of(int languageIndex) => languageIndex == 0 ? Filipino : English;
 
     /// <summary>The English texts.</summary>
-    public static readonly TableTexts English = new(
-        "Leave table", "Rules", "Music", "Sound", "ON", "OFF",
-        "Leave the table?", "If you leave now, you pay one stake: {0} chips.", "Leave", "Stay",
-        "Discards", "Table details",
-        new[] { "Variation", "Stake", "Seconds per turn", "Fight", "Challenge", "Bonus cards", "Sapaw required" },
-        new[] { "One exposed meld needed", "7 seconds to answer", "Aces, 1 stake each", "No" },
-        new[]
+    public static readonly TableTexts English = new()
+    {
+        Leave = "Leave table", Rules = "Rules", Music = "Music", Sound = "Sound", On = "ON", Off = "OFF",
+        LeaveTitle = "Leave the table?", LeaveText = "If you leave now, you pay one stake: {0} chips.", LeaveQuit = "Leave", LeaveStay = "Stay",
+        Discards = "Discards", Details = "Table details",
+        DetailLabels = new[] { "Variation", "Stake", "Seconds per turn", "Fight", "Challenge", "Bonus cards", "Sapaw required" },
+        DetailFixed = new[] { "One exposed meld needed", "7 seconds to answer", "Aces, 1 stake each", "No" },
+        Pages = new[]
         {
             ("Basics",
                 "Tongits is played by three players with a 52-card deck (54 in Joker mode, with two jokers). The banker gets 13 cards and the other two players 12 each; the rest form the deck. The banker starts by discarding.\n\n"
@@ -70,16 +98,18 @@ public sealed partial record TableTexts(
                 "Hitpot and Joker games have a pot. At every deal each player puts 2 stakes into it.\n\n"
                 + "The winner of a game becomes the hitter. When the hitter wins the next game too, they take the whole pot and it starts again from nothing. The cup shows how many deals the pot has been growing.\n\n"
                 + "Joker games add two jokers to the deck: they can stand in for any card of a set and count no points."),
-        });
+        },
+    };
 
     /// <summary>The Filipino texts.</summary>
-    public static readonly TableTexts Filipino = new(
-        "Umalis sa mesa", "Mga patakaran", "Musika", "Tunog", "ON", "OFF",
-        "Aalis ka na ba?", "Kapag umalis ka ngayon, magbabayad ka ng isang taya: {0} chips.", "Umalis", "Manatili",
-        "Mga tapon", "Detalye ng mesa",
-        new[] { "Uri ng laro", "Taya", "Segundo bawat tira", "Laban", "Hamon", "Bonus card", "Sapilitang sapaw" },
-        new[] { "Kailangan ng isang nakababang meld", "7 segundo para sumagot", "Alas, tig-isang taya", "Hindi" },
-        new[]
+    public static readonly TableTexts Filipino = new()
+    {
+        Leave = "Umalis sa mesa", Rules = "Mga patakaran", Music = "Musika", Sound = "Tunog", On = "ON", Off = "OFF",
+        LeaveTitle = "Aalis ka na ba?", LeaveText = "Kapag umalis ka ngayon, magbabayad ka ng isang taya: {0} chips.", LeaveQuit = "Umalis", LeaveStay = "Manatili",
+        Discards = "Mga tapon", Details = "Detalye ng mesa",
+        DetailLabels = new[] { "Uri ng laro", "Taya", "Segundo bawat tira", "Laban", "Hamon", "Bonus card", "Sapilitang sapaw" },
+        DetailFixed = new[] { "Kailangan ng isang nakababang meld", "7 segundo para sumagot", "Alas, tig-isang taya", "Hindi" },
+        Pages = new[]
         {
             ("Ang laro",
                 "Tatlong manlalaro ang naglalaro ng Tongits gamit ang 52 baraha (54 sa Joker mode, kasama ang dalawang joker). 13 baraha ang hawak ng banker at tig-12 ang dalawa pang manlalaro; ang matitira ang magiging deck. Ang banker ang unang magtatapon.\n\n"
@@ -115,5 +145,6 @@ public sealed partial record TableTexts(
                 "May pot ang mga laro sa Hitpot at Joker. Sa bawat deal, naglalagay ang bawat manlalaro ng 2 taya sa pot.\n\n"
                 + "Ang nanalo sa isang laro ang nagiging hitter. Kapag nanalo ulit ang hitter sa susunod na laro, sa kanya ang buong pot at magsisimula ulit ito sa wala. Ipinapakita ng tasa kung ilang deal nang lumalaki ang pot.\n\n"
                 + "May dagdag na dalawang joker ang deck sa Joker mode: puwede silang ipalit sa kahit anong baraha ng isang set at wala silang puntos."),
-        });
+        },
+    };
 }

@@ -25,7 +25,7 @@ public class CardObjectTests
         Assert.Same(card, t.Factory.Get(id));
         Assert.Same(card, t.Factory.GetNotCreate(id));
         Assert.Same(t.Factory.Transform, card.Transform.Parent);
-        Assert.Equal(CardSceneData.CardSize, ((RectTransform)card.Transform).Size);
+        Assert.Equal(CardCommonData.CardSize, ((RectTransform)card.Transform).Size);
     }
 
     [Fact]
@@ -382,7 +382,7 @@ public class CardObjectTests
         var card = t.Card("Kc", new Vector2(100f, 0f));
         var top = card.GetTopPosition();
         var bottom = card.GetBottomPosition();
-        Assert.Equal(CardSceneData.CardSize.Y, top.Y - bottom.Y, 2);
+        Assert.Equal(CardCommonData.CardSize.Y, top.Y - bottom.Y, 2);
         Assert.Equal(top.X, bottom.X, 2);
     }
 }

@@ -43,6 +43,7 @@ public sealed class CardTable : IDisposable
 
         Hand = new GameObject("Hand").AddComponent<RecordingHand>();
         var user = new GameObject("User").AddComponent<User>();
+        user.controller = Hand.controller = Manager;
         user.cardList = Hand;
         Manager.user = user;
 

@@ -194,11 +194,15 @@ public class TutorialTipTests
     [Theory]
     [InlineData(typeof(TongitsGameGuideManager))]
     [InlineData(typeof(TongitsTouchManager))]
+    [InlineData(typeof(TongitsGameManager))]
     public void A_second_manager_in_the_scene_logs_an_error_and_removes_its_object(Type kind)
     {
         using var t = Quiet();
         t.Host.ExpectError(SceneInstance.TooMany);
-        object? First() => kind == typeof(TongitsTouchManager) ? TongitsTouchManager.instance : TongitsGameGuideManager.instance;
+        object? First() =>
+            kind == typeof(TongitsTouchManager) ? TongitsTouchManager.instance
+            : kind == typeof(TongitsGameManager) ? TongitsGameManager.instance
+            : TongitsGameGuideManager.instance;
         var first = First();
         var second = new GameObject("second", typeof(RectTransform), kind);
         t.Host.RunFrame();

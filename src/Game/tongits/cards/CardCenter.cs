@@ -10,7 +10,7 @@ namespace Tongits;
 /// </summary>
 public class CardCenter : Behaviour, ICanTouchCardContainer
 {
-    /// <summary>The table controller.</summary>
+    /// <summary>The table controller, bound by the table's builder.</summary>
     public TongitsGameManager? controller;
 
     /// <summary>The container of the stock's cards.</summary>
@@ -37,12 +37,8 @@ public class CardCenter : Behaviour, ICanTouchCardContainer
     /// <summary>How many cards are left.</summary>
     public int cardCount => cards.Count;
 
-    /// <summary>Takes the controller and hides the draw marker.</summary>
-    protected override void OnCreate()
-    {
-        controller = TongitsGameManager.instance;
-        canTouchFlag?.SetActive(false);
-    }
+    /// <summary>Hides the draw marker.</summary>
+    protected override void OnCreate() => canTouchFlag?.SetActive(false);
 
     /// <summary>
     /// Builds the stock from <paramref name="cardIDs"/>: the first id becomes the top card (drawn first, over all
@@ -51,7 +47,7 @@ public class CardCenter : Behaviour, ICanTouchCardContainer
     public void InitCards(IEnumerable<int> cardIDs)
     {
         cards.Clear();
-        var factory = (controller ?? TongitsGameManager.instance)!.factory!;
+        var factory = controller!.factory!;
         int i = 0;
         foreach (int id in cardIDs)
         {
@@ -133,7 +129,7 @@ public class CardCenter : Behaviour, ICanTouchCardContainer
     /// <summary>A tap on any stock card while the human may draw: the human seat draws the top card.</summary>
     public void OnClick(TongitsCard card)
     {
-        var ctrl = controller ?? TongitsGameManager.instance;
+        var ctrl = controller;
         if (ctrl is null || !ctrl.UserCanPick() || ctrl.user is null || cards.Count == 0) return;
         TongitsGameManager.PlayingCardProcessLog(string.Format(CultureInfo.InvariantCulture, "User Pick:{0}", card));
         ctrl.user.OnPick(PickCard());

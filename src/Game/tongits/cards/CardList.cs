@@ -8,7 +8,7 @@ namespace Tongits;
 /// </summary>
 public abstract partial class CardList : Behaviour, ICardAnima
 {
-    /// <summary>The table controller, set when the hand is created.</summary>
+    /// <summary>The table controller, bound by the table's builder.</summary>
     public TongitsGameManager? controller;
 
     /// <summary>The hand's entries in display order.</summary>
@@ -31,8 +31,6 @@ public abstract partial class CardList : Behaviour, ICardAnima
 
     /// <summary>The owning seat; the seat sets it on itself.</summary>
     public Player? ctrlPlayer;
-
-    protected override void OnCreate() => controller = TongitsGameManager.instance;
 
     /// <summary>The seat's draw phase begins.</summary>
     public virtual void EnterPickType() { }
@@ -150,7 +148,7 @@ public abstract partial class CardList : Behaviour, ICardAnima
     {
         cribMelds = null;
         cribMeld = null;
-        var ctrl = controller ?? TongitsGameManager.instance;
+        var ctrl = controller;
         var discard = ctrl?.cribCardPlace?.GetLastCard();
         if (ctrl is null || discard == null) return null;
         return ctrl.scoreHelp.HaveGroupMeld(GetNotJokerCards(), discard) ? discard : null;
@@ -162,7 +160,7 @@ public abstract partial class CardList : Behaviour, ICardAnima
         if (player.cardPlace is not { } place) return;
         var melds = GetMelds().ToList();
         place.OnAnimaOnlyDrop(melds);
-        place.DropUpdatePositionAnima(melds, 0.45f, null, null, null);
+        place.DropUpdatePositionAnima(melds, CardAnimaData.DropCardMove, null, null, null);
     }
 
     void ICardAnima.StopAnima() => StopAnima();

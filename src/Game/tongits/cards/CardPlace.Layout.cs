@@ -1,22 +1,11 @@
 using System.Numerics;
 using Engine;
+using static Tongits.CardCommonData;
 
 namespace Tongits;
 
 public abstract partial class CardPlace
 {
-    /// <summary>A card's width in the area's units.</summary>
-    public const float CardWidth = 86.4f;
-
-    /// <summary>A card's height in the area's units.</summary>
-    public const float CardHeight = 113.4f;
-
-    /// <summary>The distance between two cards of a meld.</summary>
-    public const float CardOffest = 50f;
-
-    /// <summary>The gap between two neighbouring melds.</summary>
-    public const float CardInterval = 10f;
-
     /// <summary>The area's card container; its rectangle sizes the layout and every card of the area lies under it.</summary>
     public RectTransform root = null!;
 

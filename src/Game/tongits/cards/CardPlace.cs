@@ -26,7 +26,7 @@ public abstract partial class CardPlace : Behaviour, ICardAnima
     /// <summary>The button covering the area's own surface.</summary>
     public Button? selfBtn;
 
-    /// <summary>The table controller.</summary>
+    /// <summary>The table controller, bound by the table's builder.</summary>
     public TongitsGameManager? controller;
 
     /// <summary>The number of aces laid off into the area since the last <see cref="Clear"/>.</summary>
@@ -35,17 +35,11 @@ public abstract partial class CardPlace : Behaviour, ICardAnima
     /// <summary>The number of exposed melds (revealed melds do not count).</summary>
     public int count => groups.Count;
 
-    /// <summary>Takes the controller.</summary>
-    protected override void OnCreate() => controller = TongitsGameManager.instance;
-
-    /// <summary>The table controller, also when the area was made before it.</summary>
-    protected TongitsGameManager? Ctrl => controller ?? TongitsGameManager.instance;
-
     /// <summary>The human hand.</summary>
-    protected UserCardList? Hand => Ctrl?.user?.cardList as UserCardList;
+    protected UserCardList? Hand => controller?.user?.cardList as UserCardList;
 
     /// <summary>Whether the human may lay down and lay off now.</summary>
-    protected bool UserCanDrop => Ctrl is { } ctrl && ctrl.UserCanDrop();
+    protected bool UserCanDrop => controller is { } ctrl && ctrl.UserCanDrop();
 
     /// <summary><paramref name="player"/> lays <paramref name="group"/> down (already out of its hand).</summary>
     public abstract void OnDrop(Player player, CardGroup group);
@@ -236,7 +230,7 @@ public abstract partial class CardPlace : Behaviour, ICardAnima
             marked = true;
             MoveFightLockToLast(newGroup);
             card.ShowSapawMask();
-            if (isSagasa) Ctrl?.sagasaHintManager?.ShowTo(newGroup);
+            if (isSagasa) controller?.sagasaHintManager?.ShowTo(newGroup);
         }
         UpdatePosition(dura, () =>
         {

@@ -12,9 +12,6 @@ public static class CardSceneData
     /// <summary>The card template's resource path.</summary>
     public const string CardTemplatePath = "Prefabs/TongitsCard";
 
-    /// <summary>A card's size in the table's layout units.</summary>
-    public static readonly Vector2 CardSize = new(86.4f, 113.4f);
-
     /// <summary>Registers the card template with <paramref name="store"/>.</summary>
     public static void Register(ResourceStore store) => store.RegisterTemplate(CardTemplatePath, BuildCardTemplate);
 
@@ -38,7 +35,7 @@ public static class CardSceneData
     /// </summary>
     public static GameObject BuildCardTemplate()
     {
-        var rect = UiKit.Root("TongitsCard", Place.Centre(Vector2.Zero, CardSize), typeof(CanvasGroup), typeof(BoxCollider));
+        var rect = UiKit.Root("TongitsCard", Place.Centre(Vector2.Zero, CardCommonData.CardSize), typeof(CanvasGroup), typeof(BoxCollider));
         var go = rect.GameObject;
         var card = go.AddComponent<TongitsCard>();
         card.cardCollider = go.GetComponent<BoxCollider>()!;

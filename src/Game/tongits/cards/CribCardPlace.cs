@@ -12,7 +12,7 @@ namespace Tongits;
 /// </summary>
 public class CribCardPlace : Behaviour, ICanTouchCardContainer, ICanPlaceCard
 {
-    /// <summary>The table controller.</summary>
+    /// <summary>The table controller, bound by the table's builder.</summary>
     public TongitsGameManager? controller;
 
     /// <summary>The container of the discards.</summary>
@@ -30,21 +30,15 @@ public class CribCardPlace : Behaviour, ICanTouchCardContainer, ICanPlaceCard
     /// <summary>The take-discard marker, shown while the human player may take the top discard.</summary>
     public GameObject? canTouchFlag;
 
-    /// <summary>How long a discard takes to slide onto the pile, in seconds.</summary>
-    public const float DumpMoveDura = 0.2f;
-
-    /// <summary>Takes the controller, binds both buttons and hides the take marker.</summary>
+    /// <summary>Binds both buttons and hides the take marker.</summary>
     protected override void OnCreate()
     {
-        controller = TongitsGameManager.instance;
         btn?.OnClick.AddListener(ShowCards);
         selfBtn?.OnClick.AddListener(OnSelfClick);
         UserCanNotTouch();
     }
 
-    private TongitsGameManager? Ctrl => controller ?? TongitsGameManager.instance;
-
-    private UserCardList? Hand => Ctrl?.user?.cardList as UserCardList;
+    private UserCardList? Hand => controller?.user?.cardList as UserCardList;
 
     /// <summary>Empties the pile and hides the show-all button. Called when a deal starts.</summary>
     public void Init()
@@ -68,13 +62,13 @@ public class CribCardPlace : Behaviour, ICanTouchCardContainer, ICanPlaceCard
         card.placeRoot = this;
         card.itemRoot = null;
         card.Clear();
-        card.UserCtrlAngleAnima(Vector3.Zero, DumpMoveDura);
-        card.UserCtrlScaleAnima(1f, DumpMoveDura);
-        card.UserCtrlMoveAnima(Vector3.Zero, DumpMoveDura, onComplete: () =>
+        card.UserCtrlAngleAnima(Vector3.Zero, CardAnimaData.DumpCardMoveDura);
+        card.UserCtrlScaleAnima(1f, CardAnimaData.DumpCardMoveDura);
+        card.UserCtrlMoveAnima(Vector3.Zero, CardAnimaData.DumpCardMoveDura, onComplete: () =>
         {
-            var host = Ctrl?.stateCoroCtrl;
+            var host = controller?.stateCoroCtrl;
             if (host == null) return;
-            MyInvokeManager.DelayPlay(host, () => Ctrl?.OnPlayerDump(player), delay);
+            MyInvokeManager.DelayPlay(host, () => controller?.OnPlayerDump(player), delay);
         });
         UpdateBottomBtn();
     }
@@ -128,7 +122,7 @@ public class CribCardPlace : Behaviour, ICanTouchCardContainer, ICanPlaceCard
     /// </summary>
     public virtual void OnClick(TongitsCard card)
     {
-        var ctrl = Ctrl;
+        var ctrl = controller;
         if (ctrl is null || ctrl.user is null) return;
         if (ctrl.UserCanPick())
         {
@@ -151,7 +145,7 @@ public class CribCardPlace : Behaviour, ICanTouchCardContainer, ICanPlaceCard
     /// <summary>The pile's own button: discards the human hand's selection while the human may discard.</summary>
     public void OnSelfClick()
     {
-        if (Ctrl is { } ctrl && ctrl.UserCanDump()) Hand?.TryDump(false);
+        if (controller is { } ctrl && ctrl.UserCanDump()) Hand?.TryDump(false);
     }
 
     /// <summary>Does nothing: a card dragged over the pile is not highlighted.</summary>
@@ -161,7 +155,7 @@ public class CribCardPlace : Behaviour, ICanTouchCardContainer, ICanPlaceCard
     public virtual void OnCardExit() { }
 
     /// <summary>A hand card dragged onto the pile: discarded when the human may discard and the hand accepts it.</summary>
-    public virtual bool TriggerEvent(TongitsCard card) => Ctrl is { } ctrl && ctrl.UserCanDump() && Hand is { } hand && hand.TryDump(card, true);
+    public virtual bool TriggerEvent(TongitsCard card) => controller is { } ctrl && ctrl.UserCanDump() && Hand is { } hand && hand.TryDump(card, true);
 
     /// <summary>A hand card dragged onto the top discard: the same as onto the pile.</summary>
     public virtual bool TriggerEvent(TongitsCard self, TongitsCard other) => TriggerEvent(other);

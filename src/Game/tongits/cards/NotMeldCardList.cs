@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using static Tongits.CardCommonData;
 
 namespace Tongits;
 
@@ -20,14 +21,8 @@ public class NotMeldCardList : Behaviour
         Right = 2,
     }
 
-    /// <summary>A card's width in the table's layout units.</summary>
-    public const float CardWidth = 86.4f;
-
-    /// <summary>The distance from one card to the next in a row.</summary>
-    public const float Pitch = 50f;
-
     /// <summary>The width of a row of thirteen cards, the reference of the points label's travel.</summary>
-    public const float ThirteenWide = 12 * Pitch + CardWidth;
+    public const float ThirteenWide = 12 * CardOffest + CardWidth;
 
     /// <summary>The container that receives the cards; its width places the row.</summary>
     public RectTransform root = null!;
@@ -191,7 +186,7 @@ public class NotMeldCardList : Behaviour
         foreach (var _ in LayoutOrder())
         {
             cardPoss.Add(new Vector3(x, 0f, 0f));
-            x += Pitch;
+            x += CardOffest;
         }
         int n = cardPoss.Count;
         if (n == 0) return cardPoss;
@@ -199,7 +194,7 @@ public class NotMeldCardList : Behaviour
         {
             AlignType.Left => CardWidth / 2f - w / 2f,
             AlignType.Right => w / 2f - CardWidth / 2f - cardPoss[n - 1].X,
-            _ => -(n * Pitch - Pitch) / 2f,
+            _ => -(n * CardOffest - CardOffest) / 2f,
         };
         for (int i = 0; i < n; i++) cardPoss[i] += new Vector3(c, 0f, 0f);
         return cardPoss;
@@ -230,7 +225,7 @@ public class NotMeldCardList : Behaviour
         foreach (var card in cards) sum += card.info.score;
         scoreObj.GameObject.SetActive(true);
         if (scoreText != null) scoreText.Content = sum.ToString(CultureInfo.InvariantCulture);
-        float width = cards.Count > 0 ? (cards.Count - 1) * Pitch + CardWidth : CardWidth;
+        float width = cards.Count > 0 ? (cards.Count - 1) * CardOffest + CardWidth : CardWidth;
         var at = scoreObj.AnchoredPosition;
         scoreObj.AnchoredPosition = new Vector2(x1 + (x2 - x1) / ThirteenWide * width, at.Y);
     }
@@ -267,16 +262,16 @@ public class NotMeldCardList : Behaviour
             foreach (var _ in g.cards)
             {
                 cardPoss.Add(new Vector3(x, 0f, 0f));
-                x += Pitch;
+                x += CardOffest;
             }
-            x += CardWidth - Pitch + 10f;
+            x += CardWidth - CardOffest + CardInterval;
         }
         foreach (var _ in cards)
         {
             cardPoss.Add(new Vector3(x, 0f, 0f));
-            x += Pitch;
+            x += CardOffest;
         }
-        float d = cards.Count > 0 ? CardWidth - Pitch : -10f;
+        float d = cards.Count > 0 ? CardWidth - CardOffest : -CardInterval;
         float f = (x + d) / 2f;
         for (int i = 0; i < cardPoss.Count; i++) cardPoss[i] += new Vector3(CardWidth / 2f - f, 0f, 0f);
         return cardPoss;

@@ -56,10 +56,10 @@ public partial class RobotCardList
         card.placeRoot = null;
         card.holder = player;
         cards.Add(card);
-        card.RotateAnima(0.35f);
-        card.UserCtrlAngleAnima(Vector3.Zero, 0.35f);
-        card.UserCtrlScaleAnima(1f, 0.35f);
-        card.UserCtrlMoveAnima(Vector3.Zero, 0.35f, onKill: () =>
+        card.RotateAnima(CardAnimaData.PlayCardMove);
+        card.UserCtrlAngleAnima(Vector3.Zero, CardAnimaData.PlayCardMove);
+        card.UserCtrlScaleAnima(1f, CardAnimaData.PlayCardMove);
+        card.UserCtrlMoveAnima(Vector3.Zero, CardAnimaData.PlayCardMove, onKill: () =>
         {
             var host = Ctrl.stateCoroCtrl;
             if (host != null) MyInvokeManager.DelayPlay(host, () => Ctrl.OnPlayerPick(player), 0.15f);
@@ -125,7 +125,7 @@ public partial class RobotCardList
         if (player.cardPlace is { } place)
         {
             place.OnDrop(player, meld);
-            place.ChowUpdatePositionAnima(meld, discard, 0.45f, null, null, null);
+            place.ChowUpdatePositionAnima(meld, discard, CardAnimaData.DropCardMove, null, null, null);
         }
         UpdateCardCountText();
         return true;

@@ -48,7 +48,7 @@ public partial class RobotCardList
             dumpCheckCards.Remove(card);
             if (!GameGroupHelp.CheckMeld(dumpCheckCards))
             {
-                LayOff(card, 0.35f);
+                LayOff(card, CardAnimaData.PlayCardMove);
                 return;
             }
             items.Add(new CardGroup(dumpCheckCards));
@@ -84,7 +84,7 @@ public partial class RobotCardList
                     break;
                 }
         }
-        UpdateCardPosition(0.35f, Ctrl.OverCheck, null, null);
+        UpdateCardPosition(CardAnimaData.PlayCardMove, Ctrl.OverCheck, null, null);
     }
 
     /// <summary>

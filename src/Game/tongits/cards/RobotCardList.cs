@@ -42,7 +42,7 @@ public partial class RobotCardList : CardList
 
     private static SoundManager? Sound => KestTienLenPokeGame.getInstance()?.soundCenter;
 
-    private TongitsGameManager Ctrl => (controller ?? TongitsGameManager.instance)!;
+    private TongitsGameManager Ctrl => controller!;
 
     /// <summary>The base hook, then the count text is emptied.</summary>
     protected override void OnCreate()
@@ -141,12 +141,12 @@ public partial class RobotCardList : CardList
         {
             var card = cards[i];
             Sound?.playDealCard();
-            card.UserCtrlMoveAnima(Vector3.Zero, 0.3f);
-            card.UserCtrlAngleAnima(Vector3.Zero, 0.3f);
-            card.UserCtrlScaleAnima(1f, 0.3f);
+            card.UserCtrlMoveAnima(Vector3.Zero, CardAnimaData.DealCardMove);
+            card.UserCtrlAngleAnima(Vector3.Zero, CardAnimaData.DealCardMove);
+            card.UserCtrlScaleAnima(1f, CardAnimaData.DealCardMove);
             Ctrl.cardCenter?.OnDealCard();
             SetCardCountText(i + 1);
-            yield return new WaitForSeconds(0.1f);
+            yield return new WaitForSeconds(CardAnimaData.DealCardDelay);
         }
         yield return new WaitForSeconds(0.3f);
         AfterDealCard();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Tongits.CardCommonData;
 
 namespace Tongits;
 
@@ -36,11 +37,11 @@ public partial class RobotCardPlace
         foreach (var card in SlotCards()) cardPoss.Add(posDic[card]);
     }
 
-    /// <summary>The pitch of a meld in a row: 45.4 for 12 cards, 41.6 for 13, otherwise 50.</summary>
+    /// <summary>The pitch of a meld in a row: tighter for 12 and 13 cards, so the meld fits its row, otherwise the usual one.</summary>
     public static float RowPitch(CardGroup g) => g.cards.Count switch
     {
-        12 => 45.4f,
-        13 => 41.6f,
+        12 => CardDropOffest_12,
+        13 => CardDropOffest_13,
         _ => CardOffest,
     };
 

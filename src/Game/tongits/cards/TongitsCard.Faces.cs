@@ -108,7 +108,7 @@ public partial class TongitsCard
     }
 
     /// <summary>Turns the card over in 0.7 seconds (see <see cref="FlipAnima(float, bool, Action?, Action?)"/>).</summary>
-    public void FlipAnima(bool showFront, Action? onHalf = null, Action? onEnd = null) => FlipAnima(0.35f, showFront, onHalf, onEnd);
+    public void FlipAnima(bool showFront, Action? onHalf = null, Action? onEnd = null) => FlipAnima(CardAnimaData.CardFlip, showFront, onHalf, onEnd);
 
     /// <summary>
     /// Turns the card over in 2 × <paramref name="dura"/> seconds, to its face or its back: edge-on after

@@ -8,7 +8,7 @@ public partial class TongitsCard
     private RectTransform Rect => (RectTransform)Transform;
 
     /// <summary>Lifts the inner part to height 30 in 0.1 s: the look of a selected card.</summary>
-    public void SelectAnima() => Lift(30f);
+    public void SelectAnima() => Lift(CardAnimaData.CardSelectMoveDistanve);
 
     /// <summary>Lowers the inner part back to height 0 in 0.1 s.</summary>
     public void NotSelectAnima() => Lift(0f);
@@ -16,7 +16,7 @@ public partial class TongitsCard
     private void Lift(float height)
     {
         hintSq?.Kill();
-        hintSq = card.MoveAnchoredYTo(height, 0.1f);
+        hintSq = card.MoveAnchoredYTo(height, CardAnimaData.CardSelectMoveDura);
     }
 
     /// <summary>Bobs the inner part up to (0, 100) and back in 0.15 s each way; stopped, it is put back at (0, 0).</summary>
@@ -25,8 +25,8 @@ public partial class TongitsCard
         hintSq?.Kill();
         var inner = card;
         hintSq = Tweening.Sequence().BindTo(this)
-            .Append(inner.MoveAnchoredTo(new Vector2(0f, 100f), 0.15f))
-            .Append(inner.MoveAnchoredTo(Vector2.Zero, 0.15f))
+            .Append(inner.MoveAnchoredTo(new Vector2(0f, CardAnimaData.cardHintOffest), CardAnimaData.hintAnimaDura))
+            .Append(inner.MoveAnchoredTo(Vector2.Zero, CardAnimaData.hintAnimaDura))
             .OnKilled(() => inner.AnchoredPosition = Vector2.Zero);
     }
 

@@ -51,7 +51,7 @@ public partial class UserCardList
         if (card.itemRoot is CardGroup holder) BreakUpPlain(holder);
         if (GetNotMeldCardCount() == 1 && card.itemRoot is CardItem)
         {
-            if (isDrag) DumpAction(card, 0.35f, true);
+            if (isDrag) DumpAction(card, CardAnimaData.PlayCardMove, true);
             else Finish(card, () => DumpAction(card, 0.5f, true));
             TongitsGameManager.PlayingCardProcessLog(string.Format(CultureInfo.InvariantCulture, "User Tongits Dump:{0}", card));
             return;
@@ -59,13 +59,13 @@ public partial class UserCardList
         if (RestIsAllMelds(card))
         {
             TongitsGameManager.PlayingCardProcessLog("NotMeldCardsCan Group Meld:" + HelpsFunction.ListToString(GetMelds()));
-            if (isDrag) DumpAction(card, 0.35f, true);
+            if (isDrag) DumpAction(card, CardAnimaData.PlayCardMove, true);
             else Finish(card, () => DumpAction(card, 0.5f, true));
         }
         else
         {
             ResetItemRoot();
-            DumpAction(card, 0.35f, isDrag);
+            DumpAction(card, CardAnimaData.PlayCardMove, isDrag);
         }
         TongitsGameManager.PlayingCardProcessLog(string.Format(CultureInfo.InvariantCulture, "User Dump:{0}", card));
     }

@@ -50,11 +50,11 @@ public partial class UserCardList
         {
             var card = cards[i];
             Sound?.playDealCard();
-            card.UserCtrlMoveAnima(cardPoss[i], 0.3f);
-            card.UserCtrlAngleAnima(Vector3.Zero, 0.3f);
-            card.UserCtrlScaleAnima(1f, 0.3f);
+            card.UserCtrlMoveAnima(cardPoss[i], CardAnimaData.DealCardMove);
+            card.UserCtrlAngleAnima(Vector3.Zero, CardAnimaData.DealCardMove);
+            card.UserCtrlScaleAnima(1f, CardAnimaData.DealCardMove);
             Ctrl.cardCenter?.OnDealCard();
-            yield return new WaitForSeconds(0.1f);
+            yield return new WaitForSeconds(CardAnimaData.DealCardDelay);
         }
         yield return new WaitForSeconds(0.3f);
         FlipCard();
@@ -85,7 +85,7 @@ public partial class UserCardList
                 poss.Add(new Vector3(x, 0f, 0f));
                 x += pitch;
             }
-        float shift = -(x + CardSceneData.CardSize.X - pitch) * 0.5f + CardSceneData.CardSize.X * 0.5f;
+        float shift = -(x + CardCommonData.CardWidth - pitch) * 0.5f + CardCommonData.CardWidth * 0.5f;
         for (int i = 0; i < poss.Count; i++) poss[i] += new Vector3(shift, 0f, 0f);
     }
 

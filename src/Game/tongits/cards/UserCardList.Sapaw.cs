@@ -91,11 +91,11 @@ public partial class UserCardList
         if (!last && !RestIsAllMelds(card))
         {
             ResetItemRoot();
-            LayOffAction(option, sagasa, 0.35f, isDrag: !click);
+            LayOffAction(option, sagasa, CardAnimaData.PlayCardMove, isDrag: !click);
             return true;
         }
         if (click) Finish(card, () => LayOffAction(option, sagasa, 0.5f, isDrag: false));
-        else LayOffAction(option, sagasa, 0.35f, isDrag: true);
+        else LayOffAction(option, sagasa, CardAnimaData.PlayCardMove, isDrag: true);
         return true;
     }
 
@@ -128,7 +128,7 @@ public partial class UserCardList
         if (GetNotMeldCardCount() != 1 && !RestIsAllMelds(card))
         {
             ResetItemRoot();
-            ButtonLayOff(card, 0.35f, isDrag: false);
+            ButtonLayOff(card, CardAnimaData.PlayCardMove, isDrag: false);
             return;
         }
         Finish(card, () => ButtonLayOff(card, 0.5f, isDrag: true));
@@ -204,7 +204,7 @@ public partial class UserCardList
         SetItemsToCards();
         SetItemsToSiblingIndex();
         CheckCardCanMeld(true);
-        UpdateCardPosition(0.35f, null, null, null);
+        UpdateCardPosition(CardAnimaData.PlayCardMove, null, null, null);
         ResetIsSelectState();
         if (Seat is { } seat) CheckCanSapaw(seat);
         UpdateDumpBtn();

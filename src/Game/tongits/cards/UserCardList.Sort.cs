@@ -164,7 +164,7 @@ public partial class UserCardList
             }
             else SortByDecor();
         }
-        UpdateCardPosition(0.15f, HintSMeldAndCheckMeldGuide, null, null);
+        UpdateCardPosition(CardAnimaData.CardSortDura, HintSMeldAndCheckMeldGuide, null, null);
     }
 
     /// <summary>Sorts by the current kind and lays the hand out, showing the meld markers and tips at the end.</summary>
@@ -172,7 +172,7 @@ public partial class UserCardList
     {
         if (sort_Num) SortByPoint();
         else SortByDecor();
-        UpdateCardPosition(0.15f, HintSMeldAndCheckMeldGuide, null, null);
+        UpdateCardPosition(CardAnimaData.CardSortDura, HintSMeldAndCheckMeldGuide, null, null);
     }
 
     /// <summary>

@@ -55,7 +55,7 @@ public partial class UserCardList
         GatherLooseMeld();
         SetItemsToCards();
         SetItemsToSiblingIndex();
-        card.RotateAnima(0.35f);
+        card.RotateAnima(CardAnimaData.PlayCardMove);
         void Drawn()
         {
             CheckCardCanMeld(true);
@@ -65,7 +65,7 @@ public partial class UserCardList
             var guide = TongitsGameGuideManager.instance;
             if (guide != null && !guide.HaveGuide("bonuscard") && Seat is { roundCount: > 1 }) guide.TryShowGuide("bonuscard", card.GetTopPosition(), -1);
         }
-        UpdateCardPosition(0.35f, Drawn, WhilePlaying(Drawn), null);
+        UpdateCardPosition(CardAnimaData.PlayCardMove, Drawn, WhilePlaying(Drawn), null);
         ShowScore();
         Ctrl.cardCenter?.UserCanNotTouch();
     }
@@ -143,7 +143,7 @@ public partial class UserCardList
         if (player.cardPlace is { } place)
         {
             place.OnDrop(player, meld);
-            place.ChowUpdatePositionAnima(meld, discard, 0.45f, ShowGroupSapawHints, null, null);
+            place.ChowUpdatePositionAnima(meld, discard, CardAnimaData.DropCardMove, ShowGroupSapawHints, null, null);
         }
         ShowScore();
         pile.UserCanNotTouch();
@@ -166,7 +166,7 @@ public partial class UserCardList
             if (card.info.IsBonusAce) card.HideCornerMark();
         HintSMeld();
         SetItemsToCards();
-        UpdateCardPosition(0.35f, () =>
+        UpdateCardPosition(CardAnimaData.PlayCardMove, () =>
         {
             CheckCardCanMeld(true);
             if (Seat is { } seat) CheckCanSapaw(seat);

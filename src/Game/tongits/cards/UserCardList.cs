@@ -88,7 +88,7 @@ public partial class UserCardList : CardList, ICanTouchCardContainer
     /// <inheritdoc/>
     public override List<SapawData> sagasaCards => canSagasaDatas;
 
-    private TongitsGameManager Ctrl => (controller ?? TongitsGameManager.instance)!;
+    private TongitsGameManager Ctrl => controller!;
 
     private User? Seat => ctrlPlayer as User ?? Ctrl.user;
 

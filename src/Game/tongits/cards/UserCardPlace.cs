@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Tongits.CardCommonData;
 
 namespace Tongits;
 
@@ -68,7 +69,7 @@ public class UserCardPlace : CardPlace, ICanPlaceCard, ICanTouchCardContainer
     public virtual void OnClick(TongitsCard card)
     {
         if (!UserCanDrop || Hand is not { } hand) return;
-        if (hand.GetCurSelectType() == CardType.Group && Ctrl?.user is { } user && user.OnDrop()) return;
+        if (hand.GetCurSelectType() == CardType.Group && controller?.user is { } user && user.OnDrop()) return;
         var meld = ExposedMeldOf(card);
         if (meld is null) return;
         if (hand.GetCurSelectType() == CardType.Card && hand.TrySapawCurSelect(meld)) return;
@@ -85,7 +86,7 @@ public class UserCardPlace : CardPlace, ICanPlaceCard, ICanTouchCardContainer
                 hand.TrySapawaCurSelect(this);
                 break;
             case CardType.Group:
-                Ctrl?.user?.OnDrop();
+                controller?.user?.OnDrop();
                 break;
         }
     }

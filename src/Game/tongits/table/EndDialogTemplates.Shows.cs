@@ -19,6 +19,15 @@ public static partial class EndDialogTemplates
 
         /// <summary>The strip's cards are drawn this much larger than the table's.</summary>
         public const float StripScale = 1.2f;
+
+        /// <summary>In the banner group: the light's, the ribbon's, the avatar's and the name plate's centres.</summary>
+        public static readonly Vector2 LightAt = new(0f, 20f), RibbonAt = new(0f, -30f), AvatarAt = new(0f, 150f), NameAt = new(0f, -178f);
+
+        /// <summary>How much smaller than its ring the avatar picture is.</summary>
+        public static readonly Vector2 IconShrink = new(16f, 16f);
+
+        /// <summary>The name's inset in its plate.</summary>
+        public const float NameInset = 8f;
     }
 
     /// <summary>The game-start banner's design.</summary>
@@ -39,6 +48,9 @@ public static partial class EndDialogTemplates
         /// <summary>The cards behind the emblem before and after they fan out.</summary>
         public static readonly StartIconAnima.AnimaPara LeftFrom = new(new Vector2(-12f, 160f), Vector3.Zero), LeftTo = new(new Vector2(-128f, 178f), new Vector3(0f, 0f, 18f)),
             RightFrom = new(new Vector2(12f, 160f), Vector3.Zero), RightTo = new(new Vector2(128f, 178f), new Vector3(0f, 0f, -18f));
+
+        /// <summary>How far below the emblem the light's centre is.</summary>
+        public static readonly Vector2 LightDrop = new(0f, 60f);
 
         /// <summary>The dim behind the banner, lighter than a panel's: the table stays readable.</summary>
         public const float DimAlpha = 0.35f;
@@ -61,13 +73,13 @@ public static partial class EndDialogTemplates
     {
         var d = Bare<TongitsWinDialog>(Look.Dim.A, out var content);
         var banner = UiKit.Panel("tongitsObj", content, Place.Centre(TongitsLayout.BannerAt, TongitsLayout.BannerGroupSize));
-        UiKit.Picture("light", banner, EndSprites.Rays, Place.Centre(new Vector2(0f, 20f), TongitsLayout.LightSize), tint: Look.GoldLight);
-        UiKit.Picture("ribbon", banner, EndSprites.TongitsBanner, Place.Centre(new Vector2(0f, -30f), TongitsLayout.RibbonSize));
-        var avatarAt = new Vector2(0f, 150f);
-        d.icon = UiKit.Picture("icon", banner, SeatSprites.GuestFace, Place.Centre(avatarAt, TongitsLayout.AvatarSize - new Vector2(16f, 16f)));
+        UiKit.Picture("light", banner, EndSprites.Rays, Place.Centre(TongitsLayout.LightAt, TongitsLayout.LightSize), tint: Look.GoldLight);
+        UiKit.Picture("ribbon", banner, EndSprites.TongitsBanner, Place.Centre(TongitsLayout.RibbonAt, TongitsLayout.RibbonSize));
+        var avatarAt = TongitsLayout.AvatarAt;
+        d.icon = UiKit.Picture("icon", banner, SeatSprites.GuestFace, Place.Centre(avatarAt, TongitsLayout.AvatarSize - TongitsLayout.IconShrink));
         d.iconFarme = UiKit.Picture("iconFarme", banner, SeatSprites.AvatarRing, Place.Centre(avatarAt, TongitsLayout.AvatarSize));
-        var plate = UiKit.Picture("namePlate", banner, SeatSprites.Plate, Place.Centre(new Vector2(0f, -178f), TongitsLayout.NameSize));
-        d.playerName = UiKit.Label("playerName", plate.Transform, "", Place.Fill(8f), Look.BodySize, Look.GoldLight, outline: true, fit: true);
+        var plate = UiKit.Picture("namePlate", banner, SeatSprites.Plate, Place.Centre(TongitsLayout.NameAt, TongitsLayout.NameSize));
+        d.playerName = UiKit.Label("playerName", plate.Transform, "", Place.Fill(TongitsLayout.NameInset), Look.BodySize, Look.GoldLight, outline: true, fit: true);
         d.tongitsObj = banner;
 
         var strip = UiKit.Node("notMeldCardList", content, Place.Centre(TongitsLayout.StripAt, TongitsLayout.StripSize), typeof(NotMeldCardList));
@@ -78,7 +90,7 @@ public static partial class EndDialogTemplates
         d.notMeldCardList = list;
         var cardRoot = UiKit.Panel("cardRoot", strip, Place.Centre(Vector2.Zero, Vector2.Zero));
         d.cardRoot = cardRoot;
-        var card = UiKit.Node("card", cardRoot, Place.Centre(Vector2.Zero, CardSceneData.CardSize), typeof(Image), typeof(ShowOnlyTongitsCard));
+        var card = UiKit.Node("card", cardRoot, Place.Centre(Vector2.Zero, CardCommonData.CardSize), typeof(Image), typeof(ShowOnlyTongitsCard));
         var face = card.GameObject.GetComponent<Image>()!;
         face.Sprite = Resources.Load<Sprite>(CardSprites.Back);
         face.RaycastTarget = false;
@@ -91,7 +103,7 @@ public static partial class EndDialogTemplates
     {
         var d = Bare<GameStartDialog>(StartLayout.DimAlpha, out var content);
         var group = UiKit.Panel("banner", content, Place.Centre(StartLayout.GroupAt, StartLayout.GroupSize));
-        d.light = UiKit.Picture("light", group, EndSprites.Rays, Place.Centre(StartLayout.EmblemAt - new Vector2(0f, 60f), StartLayout.LightSize), tint: Look.GoldLight);
+        d.light = UiKit.Picture("light", group, EndSprites.Rays, Place.Centre(StartLayout.EmblemAt - StartLayout.LightDrop, StartLayout.LightSize), tint: Look.GoldLight);
 
         var emblem = UiKit.Node("iconAnima", group, Place.Fill(), typeof(StartIconAnima));
         var anima = emblem.GameObject.GetComponent<StartIconAnima>()!;

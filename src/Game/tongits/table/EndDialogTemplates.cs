@@ -32,6 +32,48 @@ public static partial class EndDialogTemplates
 
         /// <summary>The pot-won group in the screen's centre: its size, its light and its cup.</summary>
         public static readonly Vector2 PotGroupSize = new(440f, 440f), PotLightSize = new(460f, 460f), PotCupSize = new(250f, 250f);
+
+        /// <summary>How far above the ribbon the win's light, the win's crown, the loss's halo, the burned smoke and the bomb stand.</summary>
+        public static readonly Vector2 RaysRise = new(0f, 40f), CrownRise = new(0f, 150f), HaloRise = new(0f, 30f), SmokeRise = new(0f, 140f), BombRise = new(0f, 20f);
+
+        /// <summary>The tint of the loss's halo.</summary>
+        public static readonly Color HaloTint = new(0.45f, 0.55f, 0.65f, 0.7f);
+
+        /// <summary>The loss's falling flakes: from the result area's top edge, their colour, count, speed, size and life, and how they fall.</summary>
+        public static readonly Vector2 FlakesAt = new(0f, -30f);
+
+        /// <inheritdoc cref="FlakesAt"/>
+        public static readonly Color FlakeColor = new(0.55f, 0.66f, 0.78f);
+
+        /// <inheritdoc cref="FlakesAt"/>
+        public const int Flakes = 14;
+
+        /// <inheritdoc cref="FlakesAt"/>
+        public const float FlakeSpeed = 90f, FlakeSize = 18f, FlakeLife = 1.8f, FlakeFall = -260f, FlakeAngle = 270f, FlakeSpread = 60f, FlakeRadius = 300f;
+
+        /// <summary>The confetti of a win: each colour's count, speed, size, life, fall and end size.</summary>
+        public const int ConfettiCount = 22;
+
+        /// <inheritdoc cref="ConfettiCount"/>
+        public const float ConfettiSpeed = 620f, ConfettiSize = 22f, ConfettiLife = 1.6f, ConfettiFall = -900f, ConfettiEndSize = 18f;
+
+        /// <summary>The burned panel's scorch, larger than the ribbon, and the smoke's band.</summary>
+        public static readonly Vector2 ScorchGrow = new(80f, 120f), SmokeSize = new(400f, 160f);
+
+        /// <summary>The smoke's puffs: each one's place in the band and its size.</summary>
+        public static readonly (float X, float Y, float Size)[] Puffs = { (-120f, 0f, 120f), (10f, 30f, 150f), (140f, -10f, 110f) };
+
+        /// <summary>The bomb's fuse on its top-right corner.</summary>
+        public static readonly Vector2 FuseAt = new(16f, 16f), FuseSize = new(70f, 70f);
+
+        /// <summary>The bomb's blast: its colour, sparks, speed, size and life.</summary>
+        public static readonly Color BlastColor = new(1f, 0.65f, 0.25f);
+
+        /// <inheritdoc cref="BlastColor"/>
+        public const int BlastSparks = 36;
+
+        /// <inheritdoc cref="BlastColor"/>
+        public const float BlastSpeed = 520f, BlastSize = 46f, BlastLife = 0.8f;
     }
 
     /// <summary>Registers the four templates.</summary>
@@ -50,20 +92,20 @@ public static partial class EndDialogTemplates
         var result = UiKit.Panel("result", body, Place.At(Edge9.Top, Vector2.Zero, EndLayout.ResultSize));
 
         var win = UiKit.Panel("winItem", result, Place.Fill());
-        UiKit.Picture("rays", win, EndSprites.Rays, Place.Centre(EndLayout.BannerAt + new Vector2(0f, 40f), EndLayout.RaysSize), tint: Look.GoldDeep);
-        UiKit.Picture("crown", win, EndSprites.Crown, Place.Centre(EndLayout.BannerAt + new Vector2(0f, 150f), EndLayout.CrownSize));
+        UiKit.Picture("rays", win, EndSprites.Rays, Place.Centre(EndLayout.BannerAt + EndLayout.RaysRise, EndLayout.RaysSize), tint: Look.GoldDeep);
+        UiKit.Picture("crown", win, EndSprites.Crown, Place.Centre(EndLayout.BannerAt + EndLayout.CrownRise, EndLayout.CrownSize));
         d.winBanner = UiKit.Picture("banner", win, EndSprites.OfLanguage(EndSprites.WinBanner), Place.Centre(EndLayout.BannerAt, EndLayout.BannerSize));
         d.winPar = Confetti(win, Look.GoldLight, Look.Danger.Lighter(0.2f), Look.Teal.Lighter(0.3f));
         d.winItem = win.GameObject;
 
         var lose = UiKit.Panel("loseItem", result, Place.Fill());
-        UiKit.Picture("halo", lose, EndSprites.Halo, Place.Centre(EndLayout.BannerAt + new Vector2(0f, 30f), EndLayout.RaysSize), tint: new Color(0.45f, 0.55f, 0.65f, 0.7f));
+        UiKit.Picture("halo", lose, EndSprites.Halo, Place.Centre(EndLayout.BannerAt + EndLayout.HaloRise, EndLayout.RaysSize), tint: EndLayout.HaloTint);
         d.loseBanner = UiKit.Picture("banner", lose, EndSprites.OfLanguage(EndSprites.LoseBanner), Place.Centre(EndLayout.BannerAt, EndLayout.BannerSize));
-        d.losePar = UiKit.Burst(lose, Edge9.Top, new Vector2(0f, -30f), EndSprites.Confetti, new Color(0.55f, 0.66f, 0.78f), 14, 90f, 18f, 1.8f);
-        d.losePar.Gravity = new Vector3(0f, -260f, 0f);
-        d.losePar.DirectionAngle = 270f;
-        d.losePar.SpreadAngle = 60f;
-        d.losePar.ShapeRadius = 300f;
+        d.losePar = UiKit.Burst(lose, Edge9.Top, EndLayout.FlakesAt, EndSprites.Confetti, EndLayout.FlakeColor, EndLayout.Flakes, EndLayout.FlakeSpeed, EndLayout.FlakeSize, EndLayout.FlakeLife);
+        d.losePar.Gravity = new Vector3(0f, EndLayout.FlakeFall, 0f);
+        d.losePar.DirectionAngle = EndLayout.FlakeAngle;
+        d.losePar.SpreadAngle = EndLayout.FlakeSpread;
+        d.losePar.ShapeRadius = EndLayout.FlakeRadius;
         d.loseItem = lose.GameObject;
 
         d.burnedItem = BurnedPanel(result, out d.burnedBanner).GameObject;
@@ -99,9 +141,9 @@ public static partial class EndDialogTemplates
     {
         ParticleEffect One(Transform at, Color color, int seed)
         {
-            var effect = UiKit.Burst(at, Edge9.Centre, Vector2.Zero, EndSprites.Confetti, color, 22, 620f, 22f, 1.6f);
-            effect.Gravity = new Vector3(0f, -900f, 0f);
-            effect.EndSize = 18f;
+            var effect = UiKit.Burst(at, Edge9.Centre, Vector2.Zero, EndSprites.Confetti, color, EndLayout.ConfettiCount, EndLayout.ConfettiSpeed, EndLayout.ConfettiSize, EndLayout.ConfettiLife);
+            effect.Gravity = new Vector3(0f, EndLayout.ConfettiFall, 0f);
+            effect.EndSize = EndLayout.ConfettiEndSize;
             effect.Seed = seed;
             return effect;
         }
@@ -120,16 +162,16 @@ public static partial class EndDialogTemplates
         var panel = UiKit.Node("burnedItem", result, Place.Fill(), typeof(EndDialogBurnedItemCtrl));
         var ctrl = panel.GameObject.GetComponent<EndDialogBurnedItemCtrl>()!;
         var after = UiKit.Panel("chBgObj", panel, Place.Fill());
-        UiKit.Picture("scorch", after, FightSprites.Scorch, Place.Centre(EndLayout.BannerAt, EndLayout.BannerSize + new Vector2(80f, 120f)));
+        UiKit.Picture("scorch", after, FightSprites.Scorch, Place.Centre(EndLayout.BannerAt, EndLayout.BannerSize + EndLayout.ScorchGrow));
         banner = UiKit.Picture("banner", after, EndSprites.OfLanguage(EndSprites.BurnedBanner), Place.Centre(EndLayout.BannerAt, EndLayout.BannerSize));
-        var smoke = UiKit.Panel("smoke", after, Place.Centre(EndLayout.BannerAt + new Vector2(0f, 140f), new Vector2(400f, 160f)));
-        foreach (var (x, y, s) in new[] { (-120f, 0f, 120f), (10f, 30f, 150f), (140f, -10f, 110f) })
+        var smoke = UiKit.Panel("smoke", after, Place.Centre(EndLayout.BannerAt + EndLayout.SmokeRise, EndLayout.SmokeSize));
+        foreach (var (x, y, s) in EndLayout.Puffs)
             UiKit.Picture("puff", smoke, FightSprites.Smoke, Place.Centre(x, y, s, s));
-        var bomb = UiKit.Picture("boomObj", panel, FightSprites.Bomb, Place.Centre(EndLayout.BannerAt + new Vector2(0f, 20f), EndLayout.BombSize));
-        var fuse = UiKit.Picture("fuse", bomb.Transform, FightSprites.Spark, Place.At(Edge9.TopRight, new Vector2(16f, 16f), new Vector2(70f, 70f)));
+        var bomb = UiKit.Picture("boomObj", panel, FightSprites.Bomb, Place.Centre(EndLayout.BannerAt + EndLayout.BombRise, EndLayout.BombSize));
+        var fuse = UiKit.Picture("fuse", bomb.Transform, FightSprites.Spark, Place.At(Edge9.TopRight, EndLayout.FuseAt, EndLayout.FuseSize));
         ctrl.boomObj = bomb.GameObject;
         ctrl.chBgObj = after.GameObject;
-        ctrl.boomPar = UiKit.Burst(panel, Edge9.Centre, EndLayout.BannerAt, FightSprites.Spark, new Color(1f, 0.65f, 0.25f), 36, 520f, 46f, 0.8f);
+        ctrl.boomPar = UiKit.Burst(panel, Edge9.Centre, EndLayout.BannerAt, FightSprites.Spark, EndLayout.BlastColor, EndLayout.BlastSparks, EndLayout.BlastSpeed, EndLayout.BlastSize, EndLayout.BlastLife);
         ctrl.skeletonGraphic = UiKit.Skeleton(panel, (FightBurnedAnimaCtrl.WaitBoom, fuse.Transform, 0.25f), (FightBurnedAnimaCtrl.AfterBoom, smoke, 2f));
         return panel;
     }

@@ -78,7 +78,7 @@ public class FightHelp
 
     private int IndexOfSeatAfterCaller()
     {
-        var next = initiator?.controller?.GetNext(initiator) ?? TongitsGameManager.instance?.GetNext(initiator);
+        var next = initiator?.controller?.GetNext(initiator);
         return next is null ? 0 : Math.Max(0, recipient.IndexOf(next));
     }
 

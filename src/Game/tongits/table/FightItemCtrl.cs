@@ -23,9 +23,6 @@ public class FightItemCtrl : Behaviour
         Right = 2,
     }
 
-    /// <summary>Seconds of the slide in or out, and of the text widening.</summary>
-    public const float MoveDura = 0.2f;
-
     /// <summary>Where the item slides in from.</summary>
     public FightItemType type;
 
@@ -97,13 +94,13 @@ public class FightItemCtrl : Behaviour
         var rect = Rect;
         rect.AnchoredPosition = Outside();
         var seq = Tweening.Sequence().BindTo(this);
-        seq.Append(rect.MoveAnchoredTo(Resting(), MoveDura).WithEase(Ease.OutBack));
+        seq.Append(rect.MoveAnchoredTo(Resting(), CardAnimaData.FightShowMoveDura).WithEase(Ease.OutBack));
         seq.AppendCallback(() =>
         {
             if (customAnimaCtrl) fightAnimaCtrl?.OnMoveEnd();
             else if (held && skeletonGraphic != null) skeletonGraphic.TimeScale = 1f;
         });
-        if (text != null) seq.Append(text.ScaleXTo(1f, MoveDura).WithEase(Ease.OutBack));
+        if (text != null) seq.Append(text.ScaleXTo(1f, CardAnimaData.FightShowScaleDura).WithEase(Ease.OutBack));
         anima = seq;
     }
 
@@ -113,7 +110,7 @@ public class FightItemCtrl : Behaviour
         if (!GameObject.ActiveSelf) return;
         anima?.Kill();
         var seq = Tweening.Sequence().BindTo(this);
-        seq.Append(Rect.MoveAnchoredTo(Outside(), MoveDura).WithEase(Ease.OutBack));
+        seq.Append(Rect.MoveAnchoredTo(Outside(), CardAnimaData.FightShowMoveDura).WithEase(Ease.OutBack));
         seq.AppendCallback(() => GameObject.SetActive(false));
         anima = seq;
     }

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using KestTienLenPoker;
-using Language;
 
 namespace Tongits;
 
@@ -79,10 +78,8 @@ public class GameDetailsDialog : TemplateDialog
     {
         var ctrl = TongitsGameManager.instance;
         var mode = ctrl?.tongitsMode ?? TongitsMode.Normal;
-        var texts = LanguageService.Instance;
-        if (variations != null) variations.Content = texts.GetFromFile("Language", "Home." + mode.ToString().ToLowerInvariant(), mode.ToString());
-        if (amount != null)
-            amount.Content = string.Format(CultureInfo.InvariantCulture, "{0} {1}", ctrl?.bet ?? 0, texts.GetFromFile("Language", "Game.details.gold", "gold"));
+        if (variations != null) variations.Content = TableTexts.ModeName(mode);
+        if (amount != null) amount.Content = string.Format(CultureInfo.InvariantCulture, "{0} {1}", ctrl?.bet ?? 0, TableTexts.StakeUnit);
         if (actionTime != null) actionTime.Content = Player.countDownTime.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -62,7 +62,7 @@ public class GroupSapawHint : Behaviour
         var last = group.cards[^1];
         var humanRoot = TongitsGameManager.instance?.user?.cardPlace?.GetCardsRoot();
         int n = group.cards.Count;
-        float pitch = humanRoot != null && first.Transform.IsChildOf(humanRoot) ? 50f : n == 12 ? 45.4f : n == 13 ? 41.6f : 50f;
+        float pitch = humanRoot != null && first.Transform.IsChildOf(humanRoot) ? CardCommonData.CardOffest : RobotCardPlace.RowPitch(group);
         TongitsCard? lifted = null;
         foreach (var card in group.cards)
             if (MathF.Abs(card.Transform.LocalPosition.Z) > 0.5f)
@@ -74,10 +74,10 @@ public class GroupSapawHint : Behaviour
         var rect = (RectTransform)Transform;
         rect.Position = anchor.Transform.Position;
         rect.LocalEulerAngles = anchor.Transform.LocalEulerAngles;
-        float width = pitch * (n - 1) + CardSceneData.CardSize.X;
+        float width = pitch * (n - 1) + CardCommonData.CardWidth;
         rect.SetSizeWithCurrentAnchors(Axis.Horizontal, width);
         var at = rect.AnchoredPosition;
-        float half = CardSceneData.CardSize.X / 2f;
+        float half = CardCommonData.CardWidth / 2f;
         rect.AnchoredPosition = new Vector2(ReferenceEquals(anchor, last) ? at.X + half - width / 2f : at.X - half + width / 2f, at.Y);
     }
 

@@ -21,7 +21,7 @@ public class HitpotUICtrl : Behaviour
     /// <summary>Seconds of the pot-won animation: the cup's wait at the mark, its flight, the pause, and the shrink.</summary>
     public const float CupWait = 0.8f, CupFlight = 0.8f, CupPause = 0.7f, CupShrink = 0.35f;
 
-    /// <summary>The table controller.</summary>
+    /// <summary>The table controller, bound by the table's builder.</summary>
     public TongitsGameManager? manager;
 
     /// <summary>The pot's cup with the count.</summary>
@@ -56,8 +56,6 @@ public class HitpotUICtrl : Behaviour
 
     private Action? onAddCoin;
 
-    private TongitsGameManager? Ctrl => manager ?? TongitsGameManager.instance;
-
     private static SoundManager? Sound => KestTienLenPokeGame.getInstance()?.soundCenter;
 
     /// <summary>Hears "OnHitPotAddCoin" as its only listener.</summary>
@@ -73,7 +71,7 @@ public class HitpotUICtrl : Behaviour
         onAddCoin = null;
     }
 
-    private IEnumerable<Player> Seats() => Ctrl?.Seats() ?? Enumerable.Empty<Player>();
+    private IEnumerable<Player> Seats() => manager?.Seats() ?? Enumerable.Empty<Player>();
 
     /// <summary>Empties the pot and forgets the hitters; the display is shown, the hitter marks hidden, a running pot-won animation stopped.</summary>
     public void Init()
@@ -102,7 +100,7 @@ public class HitpotUICtrl : Behaviour
     /// </summary>
     public void AddPot()
     {
-        var ctrl = Ctrl;
+        var ctrl = manager;
         if (ctrl is null) return;
         Sound?.playHitpotAddPot();
         hitpotRoundCount++;
@@ -195,7 +193,7 @@ public class HitpotUICtrl : Behaviour
             EventManager.TriggerEvent(HitPotEvent, player);
         });
         seq = s;
-        var mode = Ctrl?.tongitsMode ?? TongitsMode.Hitpot;
+        var mode = manager?.tongitsMode ?? TongitsMode.Hitpot;
         if (mode == TongitsMode.Joker) GameDataReportingManager.ReportingCommon.JokerModeWinStreak(hitpotRoundCount);
         else GameDataReportingManager.ReportingCommon.HitpotModeWinStreak(hitpotRoundCount);
     }
@@ -207,7 +205,7 @@ public class HitpotUICtrl : Behaviour
     private void OnHitPotAddCoin()
     {
         var winner = hitter2;
-        var ctrl = Ctrl;
+        var ctrl = manager;
         if (winner is null || ctrl is null) return;
         if (ReferenceEquals(winner, ctrl.user))
         {

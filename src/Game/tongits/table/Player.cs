@@ -22,12 +22,12 @@ public abstract partial class Player : Behaviour, ICardAnima
     }
 
     /// <summary>The length of a turn in whole seconds.</summary>
-    public const int countDownTime = 20;
+    public const int countDownTime = CardAnimaData.PlayCardCountDown1;
 
     /// <summary>The human seat's tap mode; written only by the seat.</summary>
     public ClickType clickType = ClickType.Free;
 
-    /// <summary>The table controller, taken when the seat is created.</summary>
+    /// <summary>The table controller, bound by the table's builder (<see cref="Bind"/>).</summary>
     public TongitsGameManager? controller;
 
     /// <summary>The root of the avatar; the action pulse scales it.</summary>
@@ -121,12 +121,11 @@ public abstract partial class Player : Behaviour, ICardAnima
     public bool CanFight => cardPlace != null && cardPlace.count > 0 && _canFight && sapawSelfExitCount <= 0;
 
     /// <summary>
-    /// Takes the controller, hides the win flag, the chip pop-up, the labels and the turn ring, and makes the seat the
-    /// owner of its hand and meld area.
+    /// Hides the win flag, the chip pop-up, the labels and the turn ring, and makes the seat the owner of its hand and
+    /// meld area.
     /// </summary>
     protected override void OnCreate()
     {
-        controller = TongitsGameManager.instance;
         winFlag?.Hide();
         changeItem?.Clear();
         HideText();
@@ -135,9 +134,10 @@ public abstract partial class Player : Behaviour, ICardAnima
         if (cardPlace != null) cardPlace.ctrlPlayer = this;
     }
 
-    /// <summary>Makes the seat own its hand and meld area (for a seat whose parts are wired after its creation).</summary>
-    public void Bind(CardList hand, CardPlace place)
+    /// <summary>Seats the seat at <paramref name="table"/> with its hand and meld area, which it owns; the table's builder binds every seat so.</summary>
+    public void Bind(TongitsGameManager table, CardList hand, CardPlace place)
     {
+        controller = hand.controller = place.controller = table;
         cardList = hand;
         cardPlace = place;
         hand.ctrlPlayer = this;
@@ -364,7 +364,7 @@ public abstract partial class Player : Behaviour, ICardAnima
     /// </summary>
     public bool CheckKickMoney()
     {
-        var ctrl = controller ?? TongitsGameManager.instance;
+        var ctrl = controller;
         if (ctrl is null) return true;
         long bet = ctrl.bet;
         var mode = ctrl.tongitsMode;

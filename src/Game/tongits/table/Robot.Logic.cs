@@ -149,7 +149,7 @@ public partial class Robot
             var group = hand.GetDropGroup()!;
             hand.OnDrop();
             cardPlace!.OnDrop(this, group);
-            cardPlace.DropUpdatePositionAnima(group, 0.45f, null, null, null);
+            cardPlace.DropUpdatePositionAnima(group, CardAnimaData.DropCardMove, null, null, null);
             exposed = true;
             yield return Wait(Delays.ActMin, Delays.ActMax, Delays.CardMove);
         }
@@ -185,7 +185,7 @@ public partial class Robot
             hand.items.Add(new CardGroup(hand.dumpCheckCards) { isMeld = true });
             Finish(card);
         }
-        else DumpSteps(card, 0.35f, finishing: false);
+        else DumpSteps(card, CardAnimaData.PlayCardMove, finishing: false);
     }
 
     private void Finish(TongitsCard card) => CardAnima.FinishingEffect(card, () => DumpSteps(card, 0.5f, finishing: true));

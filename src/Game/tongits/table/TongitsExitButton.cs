@@ -14,7 +14,7 @@ public class TongitsExitButton : Behaviour
     /// <summary>Seconds of the panel's fold-out.</summary>
     public const float FoldTime = 0.18f;
 
-    /// <summary>The table controller, taken at creation.</summary>
+    /// <summary>The table controller, bound by the table's builder.</summary>
     public TongitsGameManager? manager;
 
     /// <summary>The screen-wide image behind the open panel.</summary>
@@ -68,7 +68,6 @@ public class TongitsExitButton : Behaviour
     /// <summary>Binds the controls; the panel, its cover and the end leave control start hidden, the backdrop inert.</summary>
     protected override void OnCreate()
     {
-        manager = TongitsGameManager.instance;
         mainBtn?.OnClick.AddListener(OnMainBtn);
         bgBtn?.OnClick.AddListener(HideMainObj);
         exitBtn?.OnClick.AddListener(OnExitBtn);
@@ -168,7 +167,7 @@ public class TongitsExitButton : Behaviour
     public void OnEndExitBtn()
     {
         Sound()?.playGameClick();
-        var ctrl = manager ?? TongitsGameManager.instance;
+        var ctrl = manager;
         if (ctrl == null) return;
         ctrl.ExitGame(ctrl.user != null && !ctrl.user.CheckKickMoney());
     }

@@ -171,16 +171,7 @@ public partial class TongitsGameManager : FSMBehaviour<TongitsGameManager>
     private Action? onTestAddMoney;
 
     /// <summary>Registers as the table's controller; a second one in the scene logs an error and removes itself.</summary>
-    protected override void OnCreate()
-    {
-        if (EngineObject.IsAlive(instance) && !ReferenceEquals(instance, this))
-        {
-            Log.Error("instance should never be more than 1 in scene!");
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void OnCreate() => SceneInstance.Claim(current, this);
 
     protected override void OnDestroy()
     {

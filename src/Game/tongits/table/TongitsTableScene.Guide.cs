@@ -11,8 +11,17 @@ public static partial class TongitsTableScene
         /// <summary>The draw order of the tips' layer: over the table and its menu, under the chip pop-ups and the dialogs.</summary>
         public const int Order = 990;
 
-        /// <summary>The text box's width.</summary>
-        public const float BoxWidth = 600f;
+        /// <summary>The text box's width, and its height before it fits its text.</summary>
+        public const float BoxWidth = 600f, BoxHeight = 200f;
+
+        /// <summary>The box's shadow: how far it reaches beyond the box, and how far it drops.</summary>
+        public const float ShadowOut = 16f;
+
+        /// <inheritdoc cref="ShadowOut"/>
+        public static readonly Vector2 ShadowDrop = new(0f, -8f);
+
+        /// <summary>The heights of the title's row and of the text's row.</summary>
+        public const float TitleHeight = 48f, TextHeight = 100f;
 
         /// <summary>The dot on the pointed position, and the pointer line's width.</summary>
         public static readonly Vector2 DotSize = new(72f, 72f);
@@ -89,13 +98,13 @@ public static partial class TongitsTableScene
         var dot = UiKit.Picture("dot", item.point, MenuSprites.TipDot, Place.Centre(Vector2.Zero, GuideLayout.DotSize));
         dot.GameObject.AddComponent<BreathScale>();
 
-        var block = UiKit.Panel("block", root, Place.Centre(Vector2.Zero, new Vector2(GuideLayout.BoxWidth, 200f)));
-        UiKit.Picture("shadow", block, UiSprites.Shadow, Place.Fill(-16f).Moved(new Vector2(0f, -8f)));
+        var block = UiKit.Panel("block", root, Place.Centre(Vector2.Zero, new Vector2(GuideLayout.BoxWidth, GuideLayout.BoxHeight)));
+        UiKit.Picture("shadow", block, UiSprites.Shadow, Place.Fill(-GuideLayout.ShadowOut).Moved(GuideLayout.ShadowDrop));
         UiKit.Picture("paper", block, UiSprites.Paper, Place.Fill());
         var inner = GameGuideItem.Padding;
         Place TopRow(float height) => new(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, -inner), new Vector2(-2f * inner, height));
-        item.guideTitle = UiKit.Label("title", block, "", TopRow(48f), Look.BodySize + 2, Look.GoldOutline, align: TextAnchor.UpperLeft);
-        item.guideText = UiKit.Label("text", block, "", TopRow(100f), Look.NameSize, Look.Ink, align: TextAnchor.UpperLeft);
+        item.guideTitle = UiKit.Label("title", block, "", TopRow(GuideLayout.TitleHeight), Look.BodySize + 2, Look.GoldOutline, align: TextAnchor.UpperLeft);
+        item.guideText = UiKit.Label("text", block, "", TopRow(GuideLayout.TextHeight), Look.NameSize, Look.Ink, align: TextAnchor.UpperLeft);
         item.block = block;
         return item;
     }

@@ -11,6 +11,7 @@ public static partial class TongitsTableScene
     private static TongitsTouchManager BuildTouch(TongitsGameManager ctrl, Transform c)
     {
         var touch = UiKit.Node("TouchManager", c, Place.Fill(), typeof(TongitsTouchManager)).GameObject.GetComponent<TongitsTouchManager>()!;
+        touch.controller = ctrl;
         touch.userCardListRoot = ctrl.user?.cardList?.Transform;
         touch.gameCamera = c.GameObject.GetComponent<Canvas>()?.ViewCamera;
         return touch;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 
 namespace Tongits;
 
@@ -11,9 +12,6 @@ public static partial class TongitsTableScene
     /// </summary>
     public static class Layout
     {
-        /// <summary>A card in the table's layout units.</summary>
-        public static readonly Vector2 Card = CardSceneData.CardSize;
-
         /// <summary>The top bar's height; the stake label's and the pot's places in it.</summary>
         public const float TopBarHeight = 96f;
 
@@ -27,7 +25,7 @@ public static partial class TongitsTableScene
         public const float HandPitch = 44f;
 
         /// <summary>The human hand's container: its centre from the bottom edge, and its size in the hand's own units.</summary>
-        public static readonly Vector2 HandAt = new(0f, 150f), HandSize = new(12 * HandPitch + 86.4f, 114f);
+        public static readonly Vector2 HandAt = new(0f, 150f), HandSize = new(12 * HandPitch + CardCommonData.CardWidth, 114f);
 
         /// <summary>The human seat's meld area: its centre from the bottom edge, one row across the table.</summary>
         public static readonly Vector2 UserPlaceAt = new(0f, 480f), UserPlaceSize = new(1020f, 130f);
@@ -113,5 +111,53 @@ public static partial class TongitsTableScene
 
         /// <summary>How much lower the second robot's strip lies than the first's.</summary>
         public const float SecondStripDrop = 108f;
+
+        /// <summary>The empty seat's label under its picture, from the picture's bottom edge.</summary>
+        public static readonly Vector2 WaitingAt = new(0f, -34f), WaitingSize = new(200f, 40f);
+
+        /// <summary>A robot's card count badge from the stack's place, outward and up.</summary>
+        public static readonly Vector2 CountFromStack = new(50f, 30f);
+
+        /// <summary>How far the draw and take markers reach beyond the stock and the pile, and the pile's touch surface.</summary>
+        public const float MarkerOut = 10f, PileSurfaceOut = 6f;
+
+        /// <summary>The stock's count badge under it, from its bottom edge, and the draw order of its layer.</summary>
+        public static readonly Vector2 StockCountAt = new(0f, -34f), StockCountSize = new(56f, 56f);
+
+        /// <inheritdoc cref="StockCountAt"/>
+        public const int StockCountOrder = 5;
+
+        /// <summary>The deadwood badge's caption from its top edge, and its points from its bottom edge.</summary>
+        public static readonly Vector2 ScoreCaptionAt = new(0f, -4f), ScoreCaptionSize = new(190f, 30f), ScoreTextAt = new(0f, 2f), ScoreTextSize = new(190f, 50f);
+
+        /// <summary>A lay-off frame's arrow above it, from its top edge.</summary>
+        public static readonly Vector2 SapawArrowAt = new(0f, 44f), SapawArrowSize = new(48f, 48f);
+
+        /// <summary>The sagasa label over a meld.</summary>
+        public static readonly Vector2 SagasaSize = new(220f, 72f);
+
+        /// <summary>A special-meld badge, and its pill on the meld's first card, up at its top edge.</summary>
+        public static readonly Vector2 MeldBadgeSize = new(96f, 48f), MeldBadgeAt = new(0f, 110f);
+
+        /// <summary>The stake label's text inset in its plate.</summary>
+        public const float StakeInset = 6f;
+
+        /// <summary>The pot's chip at its plate's left edge, and its amount: moved right of the chip and narrower than the plate.</summary>
+        public static readonly Vector2 PotCoinAt = new(10f, 0f), PotCoinSize = new(50f, 50f), PotTextShift = new(30f, 0f), PotTextShrink = new(-80f, -8f);
+
+        /// <summary>The human's fight-answer count-down, from the centre.</summary>
+        public static readonly Vector2 BurnedCountAt = new(0f, -300f), BurnedCountSize = new(150f, 150f);
+
+        /// <summary>How far a seat's win glow reaches beyond its avatar, and the avatar picture's inset in its ring.</summary>
+        public const float WinGlowOut = 40f, AvatarInset = 6f;
+
+        /// <summary>A seat's chip at its chips plate's left edge, and its chips: moved right of the chip and narrower than the plate.</summary>
+        public static readonly Vector2 SeatCoinAt = new(4f, 0f), SeatCoinSize = new(40f, 40f), ChipsTextShift = new(22f, 0f), ChipsTextShrink = new(-56f, 0f);
+
+        /// <summary>The text inset of a seat's label pills and chip pop-ups.</summary>
+        public const float PillInset = 4f;
+
+        /// <summary>The colour of a chip pop-up's loss.</summary>
+        public static readonly Color LossText = new(1f, 0.55f, 0.5f);
     }
 }

@@ -34,6 +34,45 @@ public static partial class TongitsTableScene
 
         /// <summary>The font size of the badges' words.</summary>
         public const int BadgeWordSize = 38;
+
+        /// <summary>A badge's words: how far they are moved off the emblem, and their inset in the ribbon.</summary>
+        public const float WordShift = 34f, WordInset = 20f;
+
+        /// <summary>The burned badge's words.</summary>
+        public static readonly Color BurnedWord = Color.FromHex("#FFB35C")!.Value;
+
+        /// <summary>An emblem from the ribbon's inner end (x outward).</summary>
+        public static readonly Vector2 EmblemAt = new(-22f, 4f);
+
+        /// <summary>How far the burned badge's scorch reaches beyond the ribbon.</summary>
+        public const float ScorchOut = 8f;
+
+        /// <summary>The burned badge's smoke from the ribbon's inner end (x inward).</summary>
+        public static readonly Vector2 SmokeAt = new(40f, 20f), SmokeSize = new(90f, 90f);
+
+        /// <summary>The burned badge's bomb from the ribbon's inner end (x outward), and its fuse's spark on its top-right corner.</summary>
+        public static readonly Vector2 BombAt = new(-30f, 8f), FuseAt = new(10f, 10f), FuseSize = new(44f, 44f);
+
+        /// <summary>The bomb's blast from the ribbon's inner end (x inward): its colour, its sparks and their speed.</summary>
+        public static readonly Vector2 BlastAt = new(20f, 8f);
+
+        /// <inheritdoc cref="BlastAt"/>
+        public static readonly Color BlastColor = new(1f, 0.7f, 0.3f);
+
+        /// <inheritdoc cref="BlastAt"/>
+        public const int BlastSparks = 18;
+
+        /// <inheritdoc cref="BlastAt"/>
+        public const float BlastSpeed = 260f;
+
+        /// <summary>A show-down stamp's words, inset in the stamp.</summary>
+        public const float StampInset = 14f;
+
+        /// <summary>The hitter mark's centre from the avatar's corner (x inward), the cup in it and the count on its bottom-right corner.</summary>
+        public static readonly Vector2 HitterMarkAt = new(8f, -8f), HitterCupAt = new(0f, 2f), HitterCountAt = new(10f, -8f);
+
+        /// <summary>The count on a pot cup, from the cup's bottom-right corner.</summary>
+        public static readonly Vector2 CupCountAt = new(10f, -6f);
     }
 
     /// <summary>A kind of fight badge: its objects' name, its ribbon, emblem and colours; its word is the language's.</summary>
@@ -96,25 +135,25 @@ public static partial class TongitsTableScene
         if (burned)
         {
             // Behind the words, the burnt smear and smoke that the blast leaves.
-            var after = UiKit.Picture("afterBoom", node, FightSprites.Scorch, Place.Fill(-8f));
-            UiKit.Picture("smoke", after.Transform, FightSprites.Smoke, Place.At(emblemEdge, new Vector2(40f * inward, 20f), new Vector2(90f, 90f)));
+            var after = UiKit.Picture("afterBoom", node, FightSprites.Scorch, Place.Fill(-MarkLayout.ScorchOut));
+            UiKit.Picture("smoke", after.Transform, FightSprites.Smoke, Place.At(emblemEdge, new Vector2(MarkLayout.SmokeAt.X * inward, MarkLayout.SmokeAt.Y), MarkLayout.SmokeSize));
         }
         item.bg = UiKit.Picture("bg", node, kind.Ribbon, Place.Fill());
-        var text = UiKit.Panel("text", node, Place.Fill().Moved(new Vector2(34f * inward, 0f)));
-        UiKit.Label("word", text, word, Place.Fill(20f), MarkLayout.BadgeWordSize, burned ? Color.FromHex("#FFB35C")!.Value : Color.White, outline: true, fit: true);
+        var text = UiKit.Panel("text", node, Place.Fill().Moved(new Vector2(MarkLayout.WordShift * inward, 0f)));
+        UiKit.Label("word", text, word, Place.Fill(MarkLayout.WordInset), MarkLayout.BadgeWordSize, burned ? MarkLayout.BurnedWord : Color.White, outline: true, fit: true);
         item.text = text;
         if (kind.Emblem is { } emblem)
         {
-            item.ch = UiKit.Picture("ch", node, emblem, Place.At(emblemEdge, new Vector2(-22f * inward, 4f), MarkLayout.EmblemSize));
+            item.ch = UiKit.Picture("ch", node, emblem, Place.At(emblemEdge, new Vector2(MarkLayout.EmblemAt.X * inward, MarkLayout.EmblemAt.Y), MarkLayout.EmblemSize));
             return item;
         }
 
         // The burned item: a bomb whose fuse burns until the badge lands, then shakes and blows up.
-        var bomb = UiKit.Picture("boomObj", node, FightSprites.Bomb, Place.At(emblemEdge, new Vector2(-30f * inward, 8f), MarkLayout.BombSize));
-        var fuse = UiKit.Picture("waitBoom", bomb.Transform, FightSprites.Spark, Place.At(Edge9.TopRight, new Vector2(10f, 10f), new Vector2(44f, 44f)));
+        var bomb = UiKit.Picture("boomObj", node, FightSprites.Bomb, Place.At(emblemEdge, new Vector2(MarkLayout.BombAt.X * inward, MarkLayout.BombAt.Y), MarkLayout.BombSize));
+        var fuse = UiKit.Picture("waitBoom", bomb.Transform, FightSprites.Spark, Place.At(Edge9.TopRight, MarkLayout.FuseAt, MarkLayout.FuseSize));
         var anima = node.GameObject.AddComponent<FightBurnedAnimaCtrl>();
         anima.boomObj = bomb.GameObject;
-        anima.boomPar = UiKit.Burst(node, emblemEdge, new Vector2(20f * inward, 8f), FightSprites.Spark, new Color(1f, 0.7f, 0.3f), 18, 260f);
+        anima.boomPar = UiKit.Burst(node, emblemEdge, new Vector2(MarkLayout.BlastAt.X * inward, MarkLayout.BlastAt.Y), FightSprites.Spark, MarkLayout.BlastColor, MarkLayout.BlastSparks, MarkLayout.BlastSpeed);
         anima.skeletonGraphic = UiKit.Skeleton(node, (FightBurnedAnimaCtrl.WaitBoom, fuse.Transform, 0.3f), (FightBurnedAnimaCtrl.AfterBoom, node.Find("afterBoom")!, 1.6f));
         item.customAnimaCtrl = true;
         item.fightAnimaCtrl = anima;
@@ -132,7 +171,7 @@ public static partial class TongitsTableScene
             var kind = badgeKinds[k];
             var stamp = UiKit.Picture(kind.Name, root, FightSprites.Stamp, Place.Fill(), tint: kind.Colors.Top);
             stamp.Transform.LocalEulerAngles = new Vector3(0f, 0f, MarkLayout.StampTilt);
-            UiKit.Label("word", stamp.Transform, words[k], Place.Fill(14f), Look.NameSize, kind.Colors.Top, outline: true, fit: true);
+            UiKit.Label("word", stamp.Transform, words[k], Place.Fill(MarkLayout.StampInset), Look.NameSize, kind.Colors.Top, outline: true, fit: true);
             objects[k] = stamp.GameObject;
         }
         (marks.fightObj, marks.challObj, marks.foldObj, marks.burnedObj) = (objects[0], objects[1], objects[2], objects[3]);
@@ -147,9 +186,9 @@ public static partial class TongitsTableScene
         // The mark's centre sits on the avatar's corner.
         var point = Place.Point(corner);
         ((RectTransform)mark.Transform).Pivot = new Vector2(0.5f);
-        ((RectTransform)mark.Transform).AnchoredPosition = new Vector2(point.X > 0.5f ? -8f : 8f, -8f);
-        UiKit.Picture("cup", mark.Transform, PotSprites.Cup, Place.Centre(new Vector2(0f, 2f), MarkLayout.HitterCupSize));
-        var badge = UiKit.Picture("count", mark.Transform, TableSprites.CountBadge, Place.At(Edge9.BottomRight, new Vector2(10f, -8f), MarkLayout.HitterCountSize));
+        ((RectTransform)mark.Transform).AnchoredPosition = new Vector2(point.X > 0.5f ? -MarkLayout.HitterMarkAt.X : MarkLayout.HitterMarkAt.X, MarkLayout.HitterMarkAt.Y);
+        UiKit.Picture("cup", mark.Transform, PotSprites.Cup, Place.Centre(MarkLayout.HitterCupAt, MarkLayout.HitterCupSize));
+        var badge = UiKit.Picture("count", mark.Transform, TableSprites.CountBadge, Place.At(Edge9.BottomRight, MarkLayout.HitterCountAt, MarkLayout.HitterCountSize));
         seat.hitterCupCountText = UiKit.Label("text", badge.Transform, "", Place.Fill(), Look.SmallSize, Look.GoldLight, outline: true, fit: true);
         seat.hitterFlag = mark.GameObject;
         mark.GameObject.SetActive(false);
@@ -159,7 +198,7 @@ public static partial class TongitsTableScene
     {
         var cups = UiKit.Panel("cups", pot.Transform, Place.At(Edge9.Centre, MarkLayout.CupsAt, MarkLayout.CupSize));
         var cup1 = UiKit.Picture("cup1", cups, PotSprites.Cup, Place.Centre(Vector2.Zero, MarkLayout.CupSize));
-        var badge = UiKit.Picture("count", cup1.Transform, TableSprites.CountBadge, Place.At(Edge9.BottomRight, new Vector2(10f, -6f), MarkLayout.CupCountSize));
+        var badge = UiKit.Picture("count", cup1.Transform, TableSprites.CountBadge, Place.At(Edge9.BottomRight, MarkLayout.CupCountAt, MarkLayout.CupCountSize));
         pot.cup1Text = UiKit.Label("text", badge.Transform, "", Place.Fill(), Look.SmallSize, Look.GoldLight, outline: true, fit: true);
         var cup2 = UiKit.Picture("cup2", cups, PotSprites.Cup, Place.Centre(Vector2.Zero, MarkLayout.CupSize));
         pot.cup1 = cup1.GameObject;

@@ -26,6 +26,27 @@ public static partial class TongitsTableScene
         /// <summary>A row's icon plate and a switch mark.</summary>
         public static readonly Vector2 IconSize = new(76f, 76f), MarkSize = new(104f, 52f);
 
+        /// <summary>The panel's shadow: how far it reaches beyond the panel, and how far it drops.</summary>
+        public const float ShadowOut = 18f;
+
+        /// <inheritdoc cref="ShadowOut"/>
+        public static readonly Vector2 ShadowDrop = new(0f, -8f);
+
+        /// <summary>A row's icon plate from its left edge, the icon's inset in it, and a switch mark from the right edge.</summary>
+        public static readonly Vector2 IconAt = new(10f, 0f), MarkAt = new(-16f, 0f);
+
+        /// <inheritdoc cref="IconAt"/>
+        public const float IconInset = 16f;
+
+        /// <summary>The label's room beside the icon plate and beside the switch mark.</summary>
+        public const float LabelAfterIcon = 26f, LabelBeforeMark = 36f;
+
+        /// <summary>A switch mark's text inset.</summary>
+        public const float MarkInset = 6f;
+
+        /// <summary>The tint of a row, of the leave row, and of a switch mark that is off.</summary>
+        public static readonly Color RowTint = Look.Ink.WithAlpha(0.07f), LeaveRowTint = Look.Danger.WithAlpha(0.14f), OffMark = Color.White.WithAlpha(0.8f);
+
         /// <summary>The end-of-game leave button in the top bar.</summary>
         public static readonly Vector2 EndLeaveAt = new(206f, -12f), EndLeaveSize = new(200f, 74f);
     }
@@ -40,6 +61,7 @@ public static partial class TongitsTableScene
         var texts = TableTexts.Current;
         var layer = UiKit.Layer("exitButton", c, MenuLayout.Order, Place.Fill());
         var menu = layer.GameObject.AddComponent<TongitsExitButton>();
+        menu.manager = ctrl;
         var root = layer.Transform;
 
         menu.bgimg = UiKit.Fill("bg", root, Color.Black.WithAlpha(0f), Place.Fill());
@@ -53,7 +75,7 @@ public static partial class TongitsTableScene
 
         float height = 4 * MenuLayout.RowHeight + 3 * MenuLayout.RowGap + 2 * MenuLayout.PanelPad;
         var panel = UiKit.Panel("planeObj", root, Place.At(Edge9.TopLeft, MenuLayout.PanelAt, new Vector2(MenuLayout.PanelWidth, height)));
-        UiKit.Picture("shadow", panel, UiSprites.Shadow, Place.Fill(-18f).Moved(new Vector2(0f, -8f)));
+        UiKit.Picture("shadow", panel, UiSprites.Shadow, Place.Fill(-MenuLayout.ShadowOut).Moved(MenuLayout.ShadowDrop));
         UiKit.Picture("paper", panel, UiSprites.Paper, Place.Fill(), touchable: true);
         menu.planeObj = panel.GameObject;
 
@@ -62,32 +84,32 @@ public static partial class TongitsTableScene
             float y = -MenuLayout.PanelPad - index * (MenuLayout.RowHeight + MenuLayout.RowGap);
             var row = UiKit.Button(name, panel, UiSprites.Pill, null,
                 new Place(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(-2f * MenuLayout.PanelPad, MenuLayout.RowHeight)));
-            ((Image)row.TargetGraphic!).Color = Look.Ink.WithAlpha(0.07f);
-            var plate = UiKit.Picture("plate", row.Transform, UiSprites.RoundPlate, Place.At(Edge9.Left, new Vector2(10f, 0f), MenuLayout.IconSize));
-            UiKit.Picture("icon", plate.Transform, icon, Place.Fill(16f));
+            ((Image)row.TargetGraphic!).Color = MenuLayout.RowTint;
+            var plate = UiKit.Picture("plate", row.Transform, UiSprites.RoundPlate, Place.At(Edge9.Left, MenuLayout.IconAt, MenuLayout.IconSize));
+            UiKit.Picture("icon", plate.Transform, icon, Place.Fill(MenuLayout.IconInset));
             // The label runs from the icon to the switch mark.
-            float left = MenuLayout.IconSize.X + 26f, right = MenuLayout.MarkSize.X + 36f;
+            float left = MenuLayout.IconSize.X + MenuLayout.LabelAfterIcon, right = MenuLayout.MarkSize.X + MenuLayout.LabelBeforeMark;
             UiKit.Label("label", row.Transform, label, new Place(Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2((left - right) / 2f, 0f), new Vector2(-(left + right), 0f)),
                 Look.BodySize, Look.Ink, align: TextAnchor.MiddleLeft, fit: true);
             return row;
         }
         GameObject Mark(Button row, string name, string sprite, string label, Color color)
         {
-            var mark = UiKit.Picture(name, row.Transform, sprite, Place.At(Edge9.Right, new Vector2(-16f, 0f), MenuLayout.MarkSize));
-            UiKit.Label("text", mark.Transform, label, Place.Fill(6f), Look.SmallSize, color, outline: true, fit: true);
+            var mark = UiKit.Picture(name, row.Transform, sprite, Place.At(Edge9.Right, MenuLayout.MarkAt, MenuLayout.MarkSize));
+            UiKit.Label("text", mark.Transform, label, Place.Fill(MenuLayout.MarkInset), Look.SmallSize, color, outline: true, fit: true);
             return mark.GameObject;
         }
         menu.exitBtn = Row(0, "exitBtn", MenuSprites.IconLeave, texts.Leave);
-        ((Image)menu.exitBtn.TargetGraphic!).Color = Look.Danger.WithAlpha(0.14f);
+        ((Image)menu.exitBtn.TargetGraphic!).Color = MenuLayout.LeaveRowTint;
         menu.waitexitOff = menu.exitBtn.Transform.Find("plate/icon")!.GameObject;
-        menu.waitexitOn = UiKit.Picture("waitexitOn", menu.exitBtn.Transform.Find("plate")!, MenuSprites.IconWait, Place.Fill(16f)).GameObject;
+        menu.waitexitOn = UiKit.Picture("waitexitOn", menu.exitBtn.Transform.Find("plate")!, MenuSprites.IconWait, Place.Fill(MenuLayout.IconInset)).GameObject;
         menu.helpBtn = Row(1, "helpBtn", MenuSprites.IconRules, texts.Rules);
         menu.musicBtn = Row(2, "musicBtn", MenuSprites.IconMusic, texts.Music);
         menu.musicOn = Mark(menu.musicBtn, "musicOn", UiSprites.TrackFill, texts.On, Color.White);
-        menu.musicOff = Mark(menu.musicBtn, "musicOff", UiSprites.Track, texts.Off, Color.White.WithAlpha(0.8f));
+        menu.musicOff = Mark(menu.musicBtn, "musicOff", UiSprites.Track, texts.Off, MenuLayout.OffMark);
         menu.soundBtn = Row(3, "soundBtn", MenuSprites.IconSound, texts.Sound);
         menu.soundOn = Mark(menu.soundBtn, "soundOn", UiSprites.TrackFill, texts.On, Color.White);
-        menu.soundOff = Mark(menu.soundBtn, "soundOff", UiSprites.Track, texts.Off, Color.White.WithAlpha(0.8f));
+        menu.soundOff = Mark(menu.soundBtn, "soundOff", UiSprites.Track, texts.Off, MenuLayout.OffMark);
         menu.mainObjMask = UiKit.Fill("mainObjMask", panel, Look.Dim, Place.Fill(), touchable: true).GameObject;
 
         var endHolder = UiKit.Panel("endExitBntObj", root, Place.At(Edge9.TopLeft, MenuLayout.EndLeaveAt, MenuLayout.EndLeaveSize));

@@ -15,12 +15,12 @@ public static partial class TongitsTableScene
         var words = TableWords.Current;
         SeatViews(robot, seat, corner, Layout.IconSize, !left, words.Drawing, words.Playing);
         var empty = UiKit.Picture("kickFlag", seat, SeatSprites.EmptySeat, Place.At(corner, Vector2.Zero, Layout.IconSize));
-        UiKit.Label("text", empty.Transform, words.Waiting, Place.At(Edge9.Bottom, new Vector2(0f, -34f), new Vector2(200f, 40f)), Look.SmallSize, outline: true);
+        UiKit.Label("text", empty.Transform, words.Waiting, Place.At(Edge9.Bottom, Layout.WaitingAt, Layout.WaitingSize), Look.SmallSize, outline: true);
         robot.kickFlag = empty.GameObject;
 
-        var stack = UiKit.Panel("cards", seat, Place.At(corner, new Vector2(Layout.StackAt.X * side, Layout.StackAt.Y) - new Vector2(Layout.Card.X * side, -Layout.Card.Y) * Layout.StackScale / 2f, Layout.Card));
+        var stack = UiKit.Panel("cards", seat, Place.At(corner, new Vector2(Layout.StackAt.X * side, Layout.StackAt.Y) - new Vector2(CardCommonData.CardWidth * side, -CardCommonData.CardHeight) * Layout.StackScale / 2f, CardCommonData.CardSize));
         stack.LocalScale = new Vector3(Layout.StackScale);
-        var badge = UiKit.Picture("count", seat, TableSprites.CountBadge, Place.At(corner, new Vector2((Layout.StackAt.X + 50f) * side, Layout.StackAt.Y + 30f), Layout.CountSize));
+        var badge = UiKit.Picture("count", seat, TableSprites.CountBadge, Place.At(corner, new Vector2((Layout.StackAt.X + Layout.CountFromStack.X) * side, Layout.StackAt.Y + Layout.CountFromStack.Y), Layout.CountSize));
         var count = UiKit.Label("text", badge.Transform, "", Place.Fill(), Look.SmallSize, outline: true);
         robot.seatViews.Add(badge.GameObject);
 
@@ -38,7 +38,7 @@ public static partial class TongitsTableScene
         place.leftAlign = left;
         place.selfBtn = UiKit.Surface(name + "Surface", surfaces, TableSprites.Area, placeAt);
 
-        robot.Bind(hand, place);
+        robot.Bind(ctrl, hand, place);
         return robot;
     }
 
@@ -52,23 +52,25 @@ public static partial class TongitsTableScene
 
     private static void BuildCentre(TongitsGameManager ctrl, Transform c)
     {
-        var stockObj = UiKit.Node("Stock", c, Place.Centre(Layout.StockAt, Layout.Card), typeof(CardCenter));
+        var stockObj = UiKit.Node("Stock", c, Place.Centre(Layout.StockAt, CardCommonData.CardSize), typeof(CardCenter));
         stockObj.LocalScale = new Vector3(Layout.PileScale);
         var stock = stockObj.GameObject.GetComponent<CardCenter>()!;
+        stock.controller = ctrl;
         stock.cardsRoot = UiKit.Panel("cards", stockObj, Place.Fill());
-        stock.canTouchFlag = UiKit.Picture("canTouch", stockObj, TableSprites.Marker, Place.Fill(-10f)).GameObject;
-        var layer = UiKit.Layer("countLayer", stockObj, 5, Place.At(Edge9.Bottom, new Vector2(0f, -34f), new Vector2(56f, 56f)));
+        stock.canTouchFlag = UiKit.Picture("canTouch", stockObj, TableSprites.Marker, Place.Fill(-Layout.MarkerOut)).GameObject;
+        var layer = UiKit.Layer("countLayer", stockObj, Layout.StockCountOrder, Place.At(Edge9.Bottom, Layout.StockCountAt, Layout.StockCountSize));
         UiKit.Picture("badge", layer.Transform, TableSprites.CountBadge, Place.Fill());
         stock.cardCountText = UiKit.Label("count", layer.Transform, "", Place.Fill(), Look.SmallSize);
         stock.cardCountCanvas = layer;
         ctrl.cardCenter = stock;
 
-        var pileObj = UiKit.Node("Pile", c, Place.Centre(Layout.PileAt, Layout.Card), typeof(BoxCollider), typeof(CribCardPlace));
+        var pileObj = UiKit.Node("Pile", c, Place.Centre(Layout.PileAt, CardCommonData.CardSize), typeof(BoxCollider), typeof(CribCardPlace));
         pileObj.LocalScale = new Vector3(Layout.PileScale);
         var pile = pileObj.GameObject.GetComponent<CribCardPlace>()!;
-        pile.selfBtn = UiKit.Surface("surface", pileObj, TableSprites.Area, Place.Fill(-6f));
+        pile.controller = ctrl;
+        pile.selfBtn = UiKit.Surface("surface", pileObj, TableSprites.Area, Place.Fill(-Layout.PileSurfaceOut));
         pile.cardRoot = UiKit.Panel("cards", pileObj, Place.Fill());
-        pile.canTouchFlag = UiKit.Picture("canTouch", pileObj, TableSprites.Marker, Place.Fill(-10f)).GameObject;
+        pile.canTouchFlag = UiKit.Picture("canTouch", pileObj, TableSprites.Marker, Place.Fill(-Layout.MarkerOut)).GameObject;
         pile.btn = UiKit.Button("showAll", c, UiSprites.ButtonTeal, TableTexts.Current.Discards, Place.Centre(Layout.ShowAllAt, Layout.ShowAllSize), labelSize: Look.SmallSize);
         ctrl.cribCardPlace = pile;
     }
@@ -99,12 +101,12 @@ public static partial class TongitsTableScene
         var scoreAt = UiKit.Panel("ScoreRoot", c, Place.At(Edge9.BottomRight, Layout.ScoreAt, Layout.ScoreSize));
         var score = UiKit.Node("Score", scoreAt, Place.Fill(), typeof(UserScoreShow));
         UiKit.Picture("badge", score, SeatSprites.Plate, Place.Fill());
-        UiKit.Label("caption", score, words.Deadwood, Place.At(Edge9.Top, new Vector2(0f, -4f), new Vector2(190f, 30f)), Look.SmallSize, Look.GoldLight);
+        UiKit.Label("caption", score, words.Deadwood, Place.At(Edge9.Top, Layout.ScoreCaptionAt, Layout.ScoreCaptionSize), Look.SmallSize, Look.GoldLight);
         var scoreShow = score.GameObject.GetComponent<UserScoreShow>()!;
-        scoreShow.text = UiKit.Label("text", score, "", Place.At(Edge9.Bottom, new Vector2(0f, 2f), new Vector2(190f, 50f)), Look.BodySize, outline: true);
+        scoreShow.text = UiKit.Label("text", score, "", Place.At(Edge9.Bottom, Layout.ScoreTextAt, Layout.ScoreTextSize), Look.BodySize, outline: true);
         hand.scoreShow = scoreShow;
 
-        user.Bind(hand, place);
+        user.Bind(ctrl, hand, place);
         ctrl.user = user;
     }
 
@@ -112,10 +114,10 @@ public static partial class TongitsTableScene
     {
         var sapaw = frames.GameObject.AddComponent<SapawHintManager>();
         sapaw.root = frames;
-        var frame = UiKit.Node("frame", frames, Place.Centre(Vector2.Zero, new Vector2(Layout.Card.X, Layout.FrameHeight)), typeof(CanvasGroup), typeof(GroupSapawHint));
+        var frame = UiKit.Node("frame", frames, Place.Centre(Vector2.Zero, new Vector2(CardCommonData.CardWidth, Layout.FrameHeight)), typeof(CanvasGroup), typeof(GroupSapawHint));
         var hint = frame.GameObject.GetComponent<GroupSapawHint>()!;
         hint.button = UiKit.Surface("rim", frame, TableSprites.SapawFrame, Place.Fill());
-        hint.arrow = UiKit.Picture("arrow", frame, TableSprites.SapawArrow, Place.At(Edge9.Top, new Vector2(0f, 44f), new Vector2(48f, 48f))).GameObject;
+        hint.arrow = UiKit.Picture("arrow", frame, TableSprites.SapawArrow, Place.At(Edge9.Top, Layout.SapawArrowAt, Layout.SapawArrowSize)).GameObject;
         sapaw.groupSapawHint = hint;
         ctrl.sapawHintManager = sapaw;
 
@@ -128,7 +130,7 @@ public static partial class TongitsTableScene
 
         var sagasa = badges.GameObject.AddComponent<SagasaHintManager>();
         sagasa.root = badges;
-        var label = UiKit.Node("sagasa", badges, Place.Centre(Vector2.Zero, new Vector2(220f, 72f)), typeof(SagasaHintItem));
+        var label = UiKit.Node("sagasa", badges, Place.Centre(Vector2.Zero, Layout.SagasaSize), typeof(SagasaHintItem));
         UiKit.Picture("pill", label, TableSprites.Badge, Place.Fill());
         UiKit.Label("text", label, TableWords.Current.Sagasa, Place.Fill(), Look.NameSize, Look.GoldOutline);
         sagasa.sagasatemplate = label.GameObject.GetComponent<SagasaHintItem>();
@@ -137,10 +139,10 @@ public static partial class TongitsTableScene
 
     private static SMeldHintItem Badge(Transform parent, string name, string text)
     {
-        var badge = UiKit.Node(name, parent, Place.Centre(Vector2.Zero, new Vector2(96f, 48f)), typeof(SMeldHintItem));
+        var badge = UiKit.Node(name, parent, Place.Centre(Vector2.Zero, Layout.MeldBadgeSize), typeof(SMeldHintItem));
         var pill = UiKit.Picture("pill", badge, TableSprites.Badge, Place.Fill());
         // The badge sits on the meld's first card, up at its top edge.
-        ((RectTransform)pill.Transform).AnchoredPosition = new Vector2(0f, 110f);
+        ((RectTransform)pill.Transform).AnchoredPosition = Layout.MeldBadgeAt;
         UiKit.Label("text", pill.Transform, text, Place.Fill(), Look.SmallSize, Look.GoldOutline);
         return badge.GameObject.GetComponent<SMeldHintItem>()!;
     }
@@ -171,15 +173,15 @@ public static partial class TongitsTableScene
     {
         var bar = UiKit.Picture("topBar", c, SeatSprites.TopBar, Place.TopBand(Layout.TopBarHeight));
         var stake = UiKit.Picture("stake", bar.Transform, SeatSprites.Plate, Place.At(Edge9.TopRight, Layout.StakeAt, Layout.StakeSize));
-        ctrl.stakeText = UiKit.Label("text", stake.Transform, "", Place.Fill(6f), Look.NameSize, Look.GoldLight, fit: true);
+        ctrl.stakeText = UiKit.Label("text", stake.Transform, "", Place.Fill(Layout.StakeInset), Look.NameSize, Look.GoldLight, fit: true);
 
         var potObj = UiKit.Node("pot", bar.Transform, Place.At(Edge9.Top, Layout.PotAt, Layout.PotSize), typeof(HitpotUICtrl));
         UiKit.Picture("plate", potObj, SeatSprites.Plate, Place.Fill());
-        var coin = UiKit.Picture("coin", potObj, UiSprites.Chip, Place.At(Edge9.Left, new Vector2(10f, 0f), new Vector2(50f, 50f)));
+        var coin = UiKit.Picture("coin", potObj, UiSprites.Chip, Place.At(Edge9.Left, Layout.PotCoinAt, Layout.PotCoinSize));
         var pot = potObj.GameObject.GetComponent<HitpotUICtrl>()!;
         pot.manager = ctrl;
         pot.coinTrans = coin.Transform;
-        pot.potText = UiKit.Label("text", potObj, "$0", new Place(Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(30f, 0f), new Vector2(-80f, -8f)),
+        pot.potText = UiKit.Label("text", potObj, "$0", new Place(Vector2.Zero, Vector2.One, new Vector2(0.5f), Layout.PotTextShift, Layout.PotTextShrink),
             Look.BodySize, Look.GoldLight, outline: true, fit: true);
         ctrl.hitpotCtrl = pot;
     }
@@ -189,7 +191,7 @@ public static partial class TongitsTableScene
         ctrl.userTuenHint = TableWidgets.TurnBanner("userTuenHint", c, Place.Centre(Layout.BannerAt, Layout.BannerSize));
         ctrl.waitTexts = TableWidgets.JumpingText("waitTexts", c, Place.Centre(Layout.WaitAt, Layout.WaitSize), "");
         ctrl.waitTexts.GameObject.SetActive(false);
-        ctrl.userBurnedCountDown = TableWidgets.CountDownBadge("userBurnedCountDown", c, Place.Centre(new Vector2(0f, -300f), new Vector2(150f, 150f)));
+        ctrl.userBurnedCountDown = TableWidgets.CountDownBadge("userBurnedCountDown", c, Place.Centre(Layout.BurnedCountAt, Layout.BurnedCountSize));
         var chips = UiKit.Layer("movingChipsLayer", c, 1100, Place.Fill());
         ctrl.movingChipsLayer = chips.Transform;
         ctrl.chipTemplate = Resources.Load<GameObject>(AnimateChips.TemplatePath)?.GetComponent<AnimateChips>();

@@ -16,7 +16,7 @@ public static partial class TongitsTableScene
     {
         float side = mirror ? -1f : 1f;
         var iconRoot = UiKit.Panel("iconRoot", seatRoot, Place.At(iconEdge, Vector2.Zero, iconSize));
-        var win = UiKit.Node("winFlag", iconRoot, Place.Fill(-40f), typeof(PlayerWinFlag), typeof(ParticleEffect));
+        var win = UiKit.Node("winFlag", iconRoot, Place.Fill(-Layout.WinGlowOut), typeof(PlayerWinFlag), typeof(ParticleEffect));
         UiKit.Picture("glow", win, TableSprites.Glow, Place.Fill());
         var winFlag = win.GameObject.GetComponent<PlayerWinFlag>()!;
         winFlag.par = win.GameObject.GetComponent<ParticleEffect>();
@@ -24,7 +24,7 @@ public static partial class TongitsTableScene
         winFlag.par.Burst = 20;
         winFlag.par.StartColor = Look.GoldLight;
         var ring = TableWidgets.TurnRing("countDown", iconRoot, Place.Fill(-Layout.RingOut));
-        var icon = UiKit.Picture("icon", iconRoot, SeatSprites.GuestFace, Place.Fill(6f));
+        var icon = UiKit.Picture("icon", iconRoot, SeatSprites.GuestFace, Place.Fill(Layout.AvatarInset));
         var light = UiKit.Panel("light", iconRoot, Place.Fill());
         UiKit.Picture("frame", light, SeatSprites.AvatarRing, Place.Fill());
 
@@ -33,8 +33,8 @@ public static partial class TongitsTableScene
         var name = UiKit.Label("name", seatRoot, "", Place.At(lineEdge, new Vector2(Layout.NameAt.X * side, Layout.NameAt.Y), Layout.LineSize), Look.NameSize,
             align: text, outline: true, fit: true);
         var chipsRow = UiKit.Picture("chips", seatRoot, SeatSprites.Plate, Place.At(lineEdge, new Vector2(Layout.ChipsAt.X * side, Layout.ChipsAt.Y), new Vector2(Layout.ChipsWidth, Layout.LineSize.Y)));
-        var coin = UiKit.Picture("coin", chipsRow.Transform, UiSprites.Chip, Place.At(Edge9.Left, new Vector2(4f, 0f), new Vector2(40f, 40f)));
-        var money = UiKit.Label("money", chipsRow.Transform, "", new Place(Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(22f, 0f), new Vector2(-56f, 0f)),
+        var coin = UiKit.Picture("coin", chipsRow.Transform, UiSprites.Chip, Place.At(Edge9.Left, Layout.SeatCoinAt, Layout.SeatCoinSize));
+        var money = UiKit.Label("money", chipsRow.Transform, "", new Place(Vector2.Zero, Vector2.One, new Vector2(0.5f), Layout.ChipsTextShift, Layout.ChipsTextShrink),
             Look.NameSize, Look.GoldLight, align: TextAnchor.MiddleCenter, outline: true, fit: true);
 
         GameObject Label(string objName, string content)
@@ -44,7 +44,7 @@ public static partial class TongitsTableScene
             var pill = labelBesideChips
                 ? UiKit.Picture(objName, seatRoot, SeatSprites.Plate, Place.At(lineEdge, new Vector2(Layout.ChipsAt.X + Layout.ChipsWidth + Layout.ActLabelGap, Layout.ChipsAt.Y), Layout.ActLabelSize))
                 : UiKit.Picture(objName, iconRoot, SeatSprites.Plate, Place.At(Edge9.Bottom, Layout.ActLabelAt, Layout.ActLabelSize));
-            UiKit.Label("text", pill.Transform, content, Place.Fill(4f), Look.SmallSize, Look.GoldLight, fit: true);
+            UiKit.Label("text", pill.Transform, content, Place.Fill(Layout.PillInset), Look.SmallSize, Look.GoldLight, fit: true);
             return pill.GameObject;
         }
         seat.pickText = Label("pickText", drawLabel);
@@ -56,7 +56,7 @@ public static partial class TongitsTableScene
         pop.canvas = popLayer;
         var add = UiKit.Picture("add", popLayer.Transform, SeatSprites.Plate, Place.Fill());
         pop.addItem = add.GameObject;
-        pop.addItemText = UiKit.Label("text", add.Transform, "", Place.Fill(4f), Look.BodySize, Look.GoldLight, outline: true, fit: true);
+        pop.addItemText = UiKit.Label("text", add.Transform, "", Place.Fill(Layout.PillInset), Look.BodySize, Look.GoldLight, outline: true, fit: true);
         var sparkle = UiKit.Node("sparkle", popLayer.Transform, Place.Fill(), typeof(ParticleEffect));
         pop.addPar = sparkle.GameObject.GetComponent<ParticleEffect>();
         pop.addPar!.PlayOnEnable = false;
@@ -64,7 +64,7 @@ public static partial class TongitsTableScene
         pop.addPar.StartColor = Look.GoldLight;
         var reduce = UiKit.Picture("reduce", popLayer.Transform, SeatSprites.Plate, Place.Fill());
         pop.reduceItem = reduce.GameObject;
-        pop.reduceItemText = UiKit.Label("text", reduce.Transform, "", Place.Fill(4f), Look.BodySize, new Color(1f, 0.55f, 0.5f), outline: true, fit: true);
+        pop.reduceItemText = UiKit.Label("text", reduce.Transform, "", Place.Fill(Layout.PillInset), Look.BodySize, Layout.LossText, outline: true, fit: true);
 
         seat.iconRoot = iconRoot;
         seat.lightRoot = light;

@@ -25,7 +25,7 @@ public class TongitsTouchManager : Behaviour
         set => current.Value = value;
     }
 
-    /// <summary>The table controller, taken when the drag input is created.</summary>
+    /// <summary>The table controller, bound by the table's builder.</summary>
     public TongitsGameManager? controller;
 
     /// <summary>The camera that sees the table; none on an overlay canvas, whose world is the screen.</summary>
@@ -52,8 +52,7 @@ public class TongitsTouchManager : Behaviour
     /// <summary>Registers as the table's drag input; a second one logs an error and removes its object.</summary>
     protected override void OnCreate()
     {
-        if (!SceneInstance.Claim(current, this)) return;
-        controller = TongitsGameManager.instance;
+        SceneInstance.Claim(current, this);
     }
 
     protected override void OnDestroy()
@@ -67,7 +66,6 @@ public class TongitsTouchManager : Behaviour
     /// </summary>
     public void StartDarg(TongitsCard card)
     {
-        controller ??= TongitsGameManager.instance;
         if (card.itemRoot is null || controller is null || !controller.CompareStateType<PlayState>()) return;
         if (curDargTarget != null) Clear();
         EventManager.TriggerEvent(TongitsGameManager.UserEffectiveOperationEvent, "drag");

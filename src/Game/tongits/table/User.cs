@@ -57,7 +57,7 @@ public partial class User : Player
         Sound?.playPickOrDumpOrDrop();
         hand.OnDrop();
         cardPlace.OnDrop(this, group);
-        cardPlace.DropUpdatePositionAnima(group, 0.45f, hand.ShowGroupSapawHints, null, null);
+        cardPlace.DropUpdatePositionAnima(group, CardAnimaData.DropCardMove, hand.ShowGroupSapawHints, null, null);
         IconScaleAnima();
         return true;
     }
