@@ -15,7 +15,6 @@ public sealed partial class RaylibHost : Host, IScreenCapture
     public const float MaxFrameTime = 0.1f;
 
     private readonly FontFace? font;
-    private readonly TextureCache? textures;
     private readonly RaylibRenderer? renderer;
     private readonly RaylibAudioOutput? device;
     private readonly AdOverlay? ads;
@@ -49,6 +48,8 @@ public sealed partial class RaylibHost : Host, IScreenCapture
             // Raylib would crash, not fail, on a display that refuses the window (see XDisplayLink).
             if (!XDisplayLink.Ensure(out reason)) throw new WindowUnavailableException("Cannot open the window: " + reason + ".");
             RaylibLog.Install();
+            // The font is read and rendered while the window opens.
+            var fontLoad = Task.Run(LoadFont);
             Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.VSyncHint);
             Raylib_cs.Raylib.InitWindow(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, options.AppName);
             if (!Raylib_cs.Raylib.IsWindowReady())
@@ -59,11 +60,15 @@ public sealed partial class RaylibHost : Host, IScreenCapture
             Place();
             ApplyFrameRate();
 
-            font = LoadFont();
+            font = fontLoad.GetAwaiter().GetResult();
             Fonts = font;
-            textures = new TextureCache(font);
-            renderer = new RaylibRenderer(font, textures);
+            renderer = new RaylibRenderer(font);
             Renderer = renderer;
+            // What the app loads is painted in the background, ready before a screen shows it.
+            Resources.AssetMade += asset =>
+            {
+                if (asset is Sprite sprite) renderer.Pictures.Prefetch(sprite);
+            };
 
             device = RaylibAudioOutput.TryOpen();
             if (device is not null) Audio = device;
@@ -104,7 +109,10 @@ public sealed partial class RaylibHost : Host, IScreenCapture
     internal Rect AdCloseButton => ads?.IsShowing == true ? ads.CloseButton : Rect.Zero;
 
     /// <summary>The number of sprites painted into textures so far.</summary>
-    public int PaintedSprites => textures?.Count ?? 0;
+    public int PaintedSprites => renderer?.Pictures.Count ?? 0;
+
+    /// <summary>The bytes of every texture the window holds (painted pictures and glyphs).</summary>
+    public long TextureBytes => renderer?.TextureBytes ?? 0;
 
     /// <summary>Called at the start of every frame, before the window's input is read, with the frame's number (for tests that drive the window).</summary>
     public event Action<int>? FrameStarting;
@@ -126,6 +134,7 @@ public sealed partial class RaylibHost : Host, IScreenCapture
             float dt = frames == 0 ? 1f / Math.Max(1, App.TargetFrameRate) : Math.Clamp(Raylib_cs.Raylib.GetFrameTime(), 0f, MaxFrameTime);
             FrameStarting?.Invoke(frames);
             RunFrame(dt);
+            CountShownFrame();
             frames++;
         }
         return frames;
@@ -195,6 +204,7 @@ public sealed partial class RaylibHost : Host, IScreenCapture
     {
         try
         {
+            LogFigures();
             // The scenes go first, while the window and the sound device still exist for their destroy hooks.
             base.Dispose();
         }
@@ -205,7 +215,6 @@ public sealed partial class RaylibHost : Host, IScreenCapture
                 windowOpen = false;
                 renderer?.EndFrame();
                 renderer?.Dispose();
-                textures?.Dispose();
                 device?.Dispose();
                 MouseButtonEvents.Detach();
                 Raylib_cs.Raylib.CloseWindow();

@@ -1,25 +1,36 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Raylib;
 
 /// <summary>
-/// Turns closed contours into anti-aliased coverage (0 to 1 per pixel) by the non-zero winding rule, so that
-/// overlapping pieces of one shape given in the same winding merge into their union, and a contour of the opposite
-/// winding cuts a hole. Each pixel row is sampled on <see cref="SubSamples"/> lines; along a line, coverage of the
-/// pixels at a span's ends is exact.
+/// Turns closed contours into anti-aliased coverage (0 to 1 per pixel): each edge adds, to the cells it passes,
+/// the exact signed area it leaves on their right within each pixel row, and a sum along the row turns that into
+/// the winding coverage, taken as its size and at most 1. A contour of the opposite winding so cuts a hole, and
+/// overlapping pieces of one shape given in the same winding merge into their union (where they overlap within one
+/// pixel the coverage adds up, clamped). An edge costs a few cells per row it crosses, so a long thin line is as
+/// cheap as its length.
 /// </summary>
 internal sealed class CoverageRasterizer
 {
-    /// <summary>Sample lines per pixel row.</summary>
-    public const int SubSamples = 16;
+    // Per thread, so that painting many pictures on a thread reuses the same arrays.
+    [ThreadStatic]
+    private static float[]? cells;
+    [ThreadStatic]
+    private static int[]? firstColumn;
+    [ThreadStatic]
+    private static int[]? lastColumn;
 
     private readonly List<Edge> edges = new();
-    private readonly List<Edge> active = new();
-    private readonly List<(float X, int Winding)> crossings = new();
-    private float[] direct = Array.Empty<float>();
-    private float[] delta = Array.Empty<float>();
 
     private readonly record struct Edge(float X0, float Y0, float X1, float Y1, int Winding);
+
+    /// <summary>What takes the coverage of the pixels (a struct, so that the call is made without a delegate).</summary>
+    public interface ISink
+    {
+        /// <summary>Pixels <paramref name="x0"/> up to <paramref name="x1"/> (not included) of row <paramref name="y"/> have <paramref name="coverage"/>.</summary>
+        void Cover(int x0, int x1, int y, float coverage);
+    }
 
     /// <summary>Forgets the contours added so far.</summary>
     public void Clear() => edges.Clear();
@@ -38,92 +49,106 @@ internal sealed class CoverageRasterizer
     }
 
     /// <summary>
-    /// Calls <paramref name="pixel"/> with (x, y, coverage) for every pixel of a <paramref name="width"/> ×
-    /// <paramref name="height"/> area that the contours cover at all, row by row.
+    /// Hands <paramref name="pixel"/> the coverage of every pixel of rows <paramref name="rowFrom"/> up to
+    /// <paramref name="rowEnd"/> (not included) of an area <paramref name="width"/> pixels wide that the contours
+    /// cover at all, row by row, in runs of pixels of the same coverage. A row's coverage depends on nothing but the
+    /// contours and the row.
     /// </summary>
-    public void Rasterize(int width, int height, Action<int, int, float> pixel)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Rasterize<T>(int width, int rowFrom, int rowEnd, ref T pixel) where T : struct, ISink
     {
-        if (edges.Count == 0 || width <= 0 || height <= 0) return;
-        float minY = float.MaxValue, maxY = float.MinValue, minX = float.MaxValue, maxX = float.MinValue;
+        if (edges.Count == 0 || width <= 0 || rowEnd <= rowFrom) return;
+        float minY = float.MaxValue, maxY = float.MinValue;
         foreach (var e in edges)
         {
             minY = MathF.Min(minY, e.Y0);
             maxY = MathF.Max(maxY, e.Y1);
-            minX = MathF.Min(minX, MathF.Min(e.X0, e.X1));
-            maxX = MathF.Max(maxX, MathF.Max(e.X0, e.X1));
         }
-        int rowFrom = Math.Max(0, (int)MathF.Floor(minY));
-        int rowTo = Math.Min(height - 1, (int)MathF.Ceiling(maxY));
-        int colFrom = Math.Max(0, (int)MathF.Floor(minX));
-        int colTo = Math.Min(width - 1, (int)MathF.Ceiling(maxX));
-        if (rowFrom > rowTo || colFrom > colTo) return;
-        if (direct.Length < width + 2)
+        int top = Math.Max(rowFrom, (int)MathF.Floor(minY));
+        int bottom = Math.Min(rowEnd, (int)MathF.Ceiling(maxY));
+        if (top >= bottom) return;
+        int rows = bottom - top, stride = width + 2;
+        if (cells is null || cells.Length < rows * stride) cells = new float[rows * stride];
+        if (firstColumn is null || firstColumn.Length < rows)
         {
-            direct = new float[width + 2];
-            delta = new float[width + 2];
+            firstColumn = new int[rows];
+            lastColumn = new int[rows];
         }
-        const float w = 1f / SubSamples;
-        edges.Sort(static (a, b) => a.Y0.CompareTo(b.Y0));
-        active.Clear();
-        int next = 0;
-        for (int row = rowFrom; row <= rowTo; row++)
+        var first = firstColumn;
+        var last = lastColumn!;
+        Array.Fill(first, int.MaxValue, 0, rows);
+        Array.Fill(last, -1, 0, rows);
+        foreach (var e in edges) Accumulate(e, top, bottom, width, stride, cells, first, last);
+        // The cells are all zero between calls: each row is cleared as it is summed.
+        for (int r = 0; r < rows; r++)
         {
-            active.RemoveAll(e => e.Y1 <= row);
-            while (next < edges.Count && edges[next].Y0 < row + 1)
+            if (last[r] < 0) continue;
+            int line = r * stride, y = top + r, end = last[r];
+            float sum = 0f;
+            for (int x = first[r]; x <= end;)
             {
-                if (edges[next].Y1 > row) active.Add(edges[next]);
-                next++;
-            }
-            if (active.Count < 2) continue;
-            Array.Clear(direct, colFrom, colTo - colFrom + 2);
-            Array.Clear(delta, colFrom, colTo - colFrom + 2);
-            bool any = false;
-            for (int s = 0; s < SubSamples; s++)
-            {
-                float y = row + (s + 0.5f) * w;
-                crossings.Clear();
-                foreach (var e in active)
-                {
-                    if (y < e.Y0 || y >= e.Y1) continue;
-                    float t = (y - e.Y0) / (e.Y1 - e.Y0);
-                    crossings.Add((e.X0 + (e.X1 - e.X0) * t, e.Winding));
-                }
-                if (crossings.Count < 2) continue;
-                crossings.Sort(static (a, b) => a.X.CompareTo(b.X));
-                int winding = 0;
-                for (int i = 0; i < crossings.Count - 1; i++)
-                {
-                    winding += crossings[i].Winding;
-                    if (winding == 0) continue;
-                    float xa = Math.Clamp(crossings[i].X, 0f, width);
-                    float xb = Math.Clamp(crossings[i + 1].X, 0f, width);
-                    if (xb <= xa) continue;
-                    AddSpan(xa, xb, w);
-                    any = true;
-                }
-            }
-            if (!any) continue;
-            float run = 0f;
-            for (int x = colFrom; x <= colTo; x++)
-            {
-                run += delta[x];
-                float c = run + direct[x];
-                if (c > 1e-4f) pixel(x, row, c > 1f ? 1f : c);
+                sum += cells[line + x];
+                cells[line + x] = 0f;
+                // Up to the next cell an edge touched, the coverage stays the same.
+                int run = cells.AsSpan(line + x + 1, end - x).IndexOfAnyExcept(0f);
+                int next = run < 0 ? end + 1 : x + 1 + run;
+                float c = MathF.Abs(sum);
+                if (c > 1e-4f && x < width) pixel.Cover(x, Math.Min(next, width), y, c > 1f ? 1f : c);
+                x = next;
             }
         }
     }
 
-    private void AddSpan(float xa, float xb, float weight)
+    /// <summary>Adds the signed area that <paramref name="e"/> leaves on its right to the cells of rows <paramref name="top"/> to <paramref name="bottom"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Accumulate(in Edge e, int top, int bottom, int width, int stride, float[] acc, int[] first, int[] last)
     {
-        int ia = (int)xa, ib = (int)xb;
-        if (ia == ib)
+        float y0 = MathF.Max(e.Y0, top), y1 = MathF.Min(e.Y1, bottom);
+        if (!(y0 < y1)) return;
+        float dxdy = (e.X1 - e.X0) / (e.Y1 - e.Y0);
+        float x = e.X0 + (y0 - e.Y0) * dxdy;
+        int rowEnd = (int)MathF.Ceiling(y1);
+        for (int y = (int)MathF.Floor(y0); y < rowEnd; y++)
         {
-            direct[ia] += (xb - xa) * weight;
-            return;
+            float dy = MathF.Min(y + 1, y1) - MathF.Max(y, y0);
+            float next = x + dxdy * dy;
+            float d = dy * e.Winding;
+            // Beyond the sides, an edge counts as lying on them: what it covers inside stays right.
+            float xa = Math.Clamp(x, 0f, width), xb = Math.Clamp(next, 0f, width);
+            float left = MathF.Min(xa, xb), right = MathF.Max(xa, xb);
+            int r = y - top, line = r * stride;
+            float leftFloor = MathF.Floor(left);
+            int i0 = (int)leftFloor, i1 = (int)MathF.Ceiling(right);
+            if (i1 <= i0 + 1)
+            {
+                // Within one cell: the part of the cell right of the edge's middle, and all of the cells beyond.
+                float mid = 0.5f * (xa + xb) - leftFloor;
+                acc[line + i0] += d - d * mid;
+                acc[line + i0 + 1] += d * mid;
+                i1 = i0 + 1;
+            }
+            else
+            {
+                float s = 1f / (right - left);
+                float f0 = left - leftFloor;
+                float a0 = 0.5f * s * (1f - f0) * (1f - f0);
+                float f1 = right - i1 + 1;
+                float am = 0.5f * s * f1 * f1;
+                acc[line + i0] += d * a0;
+                if (i1 == i0 + 2) acc[line + i0 + 1] += d * (1f - a0 - am);
+                else
+                {
+                    float a1 = s * (1.5f - f0);
+                    acc[line + i0 + 1] += d * (a1 - a0);
+                    for (int i = i0 + 2; i < i1 - 1; i++) acc[line + i] += d * s;
+                    float a2 = a1 + (i1 - i0 - 3) * s;
+                    acc[line + i1 - 1] += d * (1f - a2 - am);
+                }
+                acc[line + i1] += d * am;
+            }
+            if (i0 < first[r]) first[r] = i0;
+            if (i1 > last[r]) last[r] = i1;
+            x = next;
         }
-        direct[ia] += (ia + 1 - xa) * weight;
-        if (ib < direct.Length) direct[ib] += (xb - ib) * weight;
-        delta[ia + 1] += weight;
-        delta[ib] -= weight;
     }
 }

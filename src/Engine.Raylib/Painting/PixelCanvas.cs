@@ -1,11 +1,16 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine.Raylib;
 
 /// <summary>
 /// Paints a picture recipe on the processor, anti-aliased, into premultiplied colour: the window host turns the
 /// result into a texture. The canvas may hold more pixels than the sprite (<see cref="Scale"/> per sprite pixel);
-/// recipes see sprite pixels only. Gradients are evaluated at every pixel with <see cref="Paint.At"/>.
+/// recipes see sprite pixels only. Gradients are evaluated at every pixel with <see cref="Paint.At"/>. A canvas may
+/// keep only a band of the picture's rows (<see cref="RowFrom"/>, <see cref="RowCount"/>): the recipe runs whole
+/// and paints exactly the pixels of those rows that the whole canvas would, so a large picture can be painted in
+/// bands on several threads at once, with a band's memory only.
 /// </summary>
 internal sealed class PixelCanvas : IPainter
 {
@@ -13,8 +18,14 @@ internal sealed class PixelCanvas : IPainter
     private readonly CoverageRasterizer raster = new();
     private readonly FontFace? font;
 
-    /// <summary>A transparent canvas for a <paramref name="width"/> × <paramref name="height"/> sprite at <paramref name="scale"/> canvas pixels per sprite pixel.</summary>
-    public PixelCanvas(int width, int height, float scale, FontFace? font, IFontMetrics? metrics = null)
+    /// <summary>
+    /// A transparent canvas for a <paramref name="width"/> × <paramref name="height"/> sprite at
+    /// <paramref name="scale"/> canvas pixels per sprite pixel, keeping <paramref name="rowCount"/> of its rows from
+    /// <paramref name="rowFrom"/> (all of them by default), in <paramref name="buffer"/> when it is large enough
+    /// (<see cref="BufferLength"/>: a painter reuses one, so that painting leaves no garbage behind) or in an array of
+    /// its own.
+    /// </summary>
+    public PixelCanvas(int width, int height, float scale, FontFace? font, IFontMetrics? metrics = null, int rowFrom = 0, int rowCount = -1, float[]? buffer = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
@@ -22,9 +33,19 @@ internal sealed class PixelCanvas : IPainter
         Width = width;
         Height = height;
         Scale = scale;
-        PixelWidth = Math.Max(1, (int)MathF.Round(width * scale));
-        PixelHeight = Math.Max(1, (int)MathF.Round(height * scale));
-        pixels = new float[PixelWidth * PixelHeight * 4];
+        PixelWidth = PixelsFor(width, scale);
+        PixelHeight = PixelsFor(height, scale);
+        if (rowCount < 0) rowCount = PixelHeight - rowFrom;
+        if (rowFrom < 0 || rowCount < 1 || rowFrom + rowCount > PixelHeight) throw new ArgumentOutOfRangeException(nameof(rowFrom), "The rows kept lie outside the canvas.");
+        RowFrom = rowFrom;
+        RowCount = rowCount;
+        int length = PixelWidth * rowCount * 4;
+        if (buffer is not null && buffer.Length >= length)
+        {
+            pixels = buffer;
+            Array.Clear(pixels, 0, length);
+        }
+        else pixels = new float[length];
         this.font = font;
         Fonts = metrics ?? (IFontMetrics?)font ?? new ApproximateFontMetrics();
     }
@@ -42,28 +63,89 @@ internal sealed class PixelCanvas : IPainter
     /// <summary>The canvas's height in its own pixels.</summary>
     public int PixelHeight { get; }
 
+    /// <summary>The first row the canvas keeps.</summary>
+    public int RowFrom { get; }
+
+    /// <summary>The rows the canvas keeps.</summary>
+    public int RowCount { get; }
+
+    /// <summary>The floats a canvas of <paramref name="pixelWidth"/> × <paramref name="rowCount"/> kept pixels paints in.</summary>
+    public static int BufferLength(int pixelWidth, int rowCount) => pixelWidth * rowCount * 4;
+
+    /// <summary>The canvas pixels along a side of <paramref name="size"/> sprite pixels at <paramref name="scale"/>.</summary>
+    public static int PixelsFor(int size, float scale) => Math.Max(1, (int)MathF.Round(size * scale));
+
     public IFontMetrics Fonts { get; }
 
     /// <summary>The straight (not premultiplied) colour of a canvas pixel, for tests.</summary>
     public Color GetPixel(int x, int y)
     {
-        int i = (y * PixelWidth + x) * 4;
+        int i = ((y - RowFrom) * PixelWidth + x) * 4;
         float a = pixels[i + 3];
         return a <= 0f ? Color.Clear : new Color(pixels[i] / a, pixels[i + 1] / a, pixels[i + 2] / a, a);
     }
 
     /// <summary>The canvas as premultiplied RGBA bytes, row by row from the top.</summary>
-    public byte[] ToPremultipliedRgba()
+    public byte[] ToPremultipliedRgba() => ToPaddedRgba(0);
+
+    /// <summary>
+    /// The canvas as premultiplied RGBA bytes with <paramref name="padding"/> pixels around it that repeat its edge
+    /// pixels (so that a texture filtered at the edge sees what a clamped texture would), row by row from the top:
+    /// (<see cref="PixelWidth"/> + 2 padding) × (<see cref="PixelHeight"/> + 2 padding) pixels. In shades of grey
+    /// (each pixel's luminance) when <paramref name="grey"/> is set. A band has the padding rows above it only when it
+    /// is the top band, and below it only when it is the bottom one: the bands' bytes one after the other are the
+    /// whole canvas's.
+    /// </summary>
+    public byte[] ToPaddedRgba(int padding, bool grey = false)
     {
-        var bytes = new byte[pixels.Length];
-        for (int i = 0; i < pixels.Length; i++) bytes[i] = (byte)Math.Clamp((int)MathF.Round(pixels[i] * 255f), 0, 255);
+        var bytes = new byte[PaddedLength(padding)];
+        WritePaddedRgba(bytes, padding, grey);
         return bytes;
     }
 
+    /// <summary>The bytes of <see cref="ToPaddedRgba"/>.</summary>
+    public int PaddedLength(int padding)
+    {
+        int above = RowFrom == 0 ? padding : 0, below = RowFrom + RowCount == PixelHeight ? padding : 0;
+        return (PixelWidth + 2 * padding) * (above + RowCount + below) * 4;
+    }
+
+    /// <summary>Writes what <see cref="ToPaddedRgba"/> returns into the start of <paramref name="bytes"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void WritePaddedRgba(Span<byte> bytes, int padding, bool grey = false)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(padding);
+        if (bytes.Length < PaddedLength(padding)) throw new ArgumentException("The bytes are too few for the canvas.", nameof(bytes));
+        int above = RowFrom == 0 ? padding : 0, below = RowFrom + RowCount == PixelHeight ? padding : 0;
+        int w = PixelWidth + 2 * padding, h = above + RowCount + below;
+        for (int y = 0; y < h; y++)
+        {
+            int sy = Math.Clamp(y - above, 0, RowCount - 1);
+            int row = y * w * 4, source = sy * PixelWidth * 4;
+            for (int x = 0; x < w; x++)
+            {
+                int i = row + x * 4, j = source + Math.Clamp(x - padding, 0, PixelWidth - 1) * 4;
+                byte r = ToByte(pixels[j]), g = ToByte(pixels[j + 1]), b = ToByte(pixels[j + 2]);
+                if (grey) r = g = b = Luminance(r, g, b);
+                bytes[i] = r;
+                bytes[i + 1] = g;
+                bytes[i + 2] = b;
+                bytes[i + 3] = ToByte(pixels[j + 3]);
+            }
+        }
+    }
+
+    /// <summary>The luminance of a colour; of premultiplied bytes it is premultiplied too.</summary>
+    internal static byte Luminance(byte r, byte g, byte b) => (byte)((299 * r + 587 * g + 114 * b + 500) / 1000);
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Clear(Color color)
     {
         float a = Math.Clamp(color.A, 0f, 1f);
-        for (int i = 0; i < pixels.Length; i += 4)
+        int length = BufferLength(PixelWidth, RowCount);
+        for (int i = 0; i < length; i += 4)
         {
             pixels[i] = color.R * a;
             pixels[i + 1] = color.G * a;
@@ -166,11 +248,12 @@ internal sealed class PixelCanvas : IPainter
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void PaintGlyph(Glyph g, float x0, float y0, float k, Paint paint)
     {
-        int px0 = Math.Max(0, (int)MathF.Floor(x0)), py0 = Math.Max(0, (int)MathF.Floor(y0));
+        int px0 = Math.Max(0, (int)MathF.Floor(x0)), py0 = Math.Max(RowFrom, (int)MathF.Floor(y0));
         int px1 = Math.Min(PixelWidth - 1, (int)MathF.Ceiling(x0 + g.Width * k));
-        int py1 = Math.Min(PixelHeight - 1, (int)MathF.Ceiling(y0 + g.Height * k));
+        int py1 = Math.Min(RowFrom + RowCount - 1, (int)MathF.Ceiling(y0 + g.Height * k));
         for (int py = py0; py <= py1; py++)
         {
             float v = (py + 0.5f - y0) / k - 0.5f;
@@ -187,15 +270,58 @@ internal sealed class PixelCanvas : IPainter
     {
         raster.Clear();
         foreach (var c in contours) raster.AddContour(c);
-        raster.Rasterize(PixelWidth, PixelHeight, (x, y, c) => Blend(x, y, c, paint));
+        var sink = new BlendSink(this, paint);
+        raster.Rasterize(PixelWidth, RowFrom, RowFrom + RowCount, ref sink);
     }
 
+    /// <summary>Blends a paint over the canvas by coverage; a plain colour's blend needs nothing per pixel but the coverage.</summary>
+    private readonly struct BlendSink : CoverageRasterizer.ISink
+    {
+        private readonly PixelCanvas canvas;
+        private readonly Paint paint;
+        private readonly float[] pixels;
+        private readonly float r, g, b, a;
+
+        public BlendSink(PixelCanvas canvas, Paint paint)
+        {
+            this.canvas = canvas;
+            this.paint = paint;
+            pixels = canvas.pixels;
+            a = Math.Clamp(paint.Color.A, 0f, 1f);
+            r = paint.Color.R;
+            g = paint.Color.G;
+            b = paint.Color.B;
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public void Cover(int x0, int x1, int y, float coverage)
+        {
+            if (paint.IsGradient)
+            {
+                for (int x = x0; x < x1; x++) canvas.Blend(x, y, coverage, paint);
+                return;
+            }
+            float sa = a * coverage;
+            if (sa <= 0f) return;
+            // The four channels of a pixel at once: premultiplied source over what is there.
+            var source = Vector128.Create(r, g, b, 1f) * sa;
+            float keep = 1f - sa;
+            var row = pixels.AsSpan(((y - canvas.RowFrom) * canvas.PixelWidth + x0) * 4, (x1 - x0) * 4);
+            for (int i = 0; i < row.Length; i += 4)
+            {
+                ref float at = ref row[i];
+                (source + Vector128.LoadUnsafe(ref at) * keep).StoreUnsafe(ref at);
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Blend(int x, int y, float coverage, in Paint paint)
     {
         var col = paint.IsGradient ? paint.At(new Vector2((x + 0.5f) / Scale, (y + 0.5f) / Scale)) : paint.Color;
         float sa = Math.Clamp(col.A, 0f, 1f) * coverage;
         if (sa <= 0f) return;
-        int i = (y * PixelWidth + x) * 4;
+        int i = ((y - RowFrom) * PixelWidth + x) * 4;
         float keep = 1f - sa;
         pixels[i] = col.R * sa + pixels[i] * keep;
         pixels[i + 1] = col.G * sa + pixels[i + 1] * keep;

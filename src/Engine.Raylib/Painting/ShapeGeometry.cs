@@ -37,7 +37,7 @@ internal static class ShapeGeometry
         ry = MathF.Abs(ry);
         int seg = Math.Max(8, SegmentsFor(MathF.Max(rx, ry), 360f));
         var pts = new List<Vector2>(seg);
-        AddArc(pts, cx, cy, rx, ry, 0f, 360f * (seg - 1) / seg, seg - 1);
+        AddArc(pts, cx, cy, rx, ry, 0f, 360f * (seg - 1) / seg, seg - 1, meetsSides: false);
         return pts.ToArray();
     }
 
@@ -84,20 +84,20 @@ internal static class ShapeGeometry
         return copy;
     }
 
-    private static void AddArc(List<Vector2> pts, float cx, float cy, float rx, float ry, float startDegrees, float sweepDegrees, int segments)
+    /// <summary>
+    /// Adds the points of an arc. Chords cut inside the curve; widening the radius a little keeps the area the curve
+    /// encloses. An arc that meets straight sides (a corner, a round end) keeps its two end points on the radius, so
+    /// that the sides stay where they are.
+    /// </summary>
+    private static void AddArc(List<Vector2> pts, float cx, float cy, float rx, float ry, float startDegrees, float sweepDegrees, int segments, bool meetsSides = true)
     {
-        // Chords cut inside the curve; widening the radius a little keeps the area the curve encloses.
         float step = MathF.Abs(sweepDegrees / segments) * MathF.PI / 180f;
-        if (step > 1e-4f)
-        {
-            float k = MathF.Sqrt(step / MathF.Sin(step));
-            rx *= k;
-            ry *= k;
-        }
+        float k = step > 1e-4f ? MathF.Sqrt(step / MathF.Sin(step)) : 1f;
         for (int i = 0; i <= segments; i++)
         {
             float a = (startDegrees + sweepDegrees * i / segments) * MathF.PI / 180f;
-            pts.Add(new Vector2(cx + rx * MathF.Cos(a), cy + ry * MathF.Sin(a)));
+            float w = meetsSides && (i == 0 || i == segments) ? 1f : k;
+            pts.Add(new Vector2(cx + rx * w * MathF.Cos(a), cy + ry * w * MathF.Sin(a)));
         }
     }
 }

@@ -1,68 +1,56 @@
-using Raylib_cs;
-
 namespace Engine.Raylib;
 
-/// <summary>One glyph set packed into a texture: white glyphs whose opacity is their coverage, premultiplied.</summary>
-internal sealed class GlyphAtlas : IDisposable
+/// <summary>
+/// The glyphs drawn so far, each in the shared texture pages beside the pictures (so that text does not interrupt
+/// a run of pictures): white glyphs whose opacity is their coverage, premultiplied, with transparent padding. A glyph
+/// goes in when a line first needs it.
+/// </summary>
+internal sealed class GlyphAtlas
 {
-    private const int Padding = 2;
-    private readonly Dictionary<int, Rectangle> places = new();
+    private readonly TextureAtlas atlas;
+    private readonly Dictionary<(GlyphSet Set, int Codepoint), AtlasEntry> places = new();
 
-    private GlyphAtlas(GlyphSet set, Texture2D texture, Dictionary<int, Rectangle> places)
+    public GlyphAtlas(TextureAtlas atlas) => this.atlas = atlas;
+
+    /// <summary>Counts the times every glyph was forgotten: layouts made before hold places that are no longer kept.</summary>
+    public int Epoch { get; private set; }
+
+    /// <summary>The glyphs placed.</summary>
+    public int Count => places.Count;
+
+    /// <summary>Where <paramref name="glyph"/> of <paramref name="set"/> lies, put in now if it is not yet; none for a glyph without pixels.</summary>
+    public AtlasEntry? PlaceOf(GlyphSet set, Glyph glyph)
     {
-        Set = set;
-        Texture = texture;
-        this.places = places;
+        if (glyph.Width <= 0 || glyph.Height <= 0) return null;
+        var key = (set, glyph.Codepoint);
+        if (places.TryGetValue(key, out var entry) && entry.IsAlive) return entry;
+        entry = atlas.Add(glyph.Width, glyph.Height, Padded(glyph));
+        places[key] = entry;
+        return entry;
     }
 
-    public GlyphSet Set { get; }
-
-    public Texture2D Texture { get; }
-
-    /// <summary>Where the glyph of <paramref name="codepoint"/> lies in the texture, in texture pixels.</summary>
-    public bool TryGetPlace(int codepoint, out Rectangle place) => places.TryGetValue(codepoint, out place);
-
-    /// <summary>Packs <paramref name="set"/> in rows (tallest first) and uploads it.</summary>
-    public static GlyphAtlas Build(GlyphSet set)
+    /// <summary>Forgets every glyph (they go into the new generation's pages when next drawn).</summary>
+    public void Forget()
     {
-        var glyphs = set.All.Where(g => g.Width > 0 && g.Height > 0).OrderByDescending(g => g.Height).ThenBy(g => g.Codepoint).ToList();
-        long area = glyphs.Sum(g => (long)(g.Width + Padding) * (g.Height + Padding));
-        int width = 256;
-        while ((long)width * width < area * 1.3 && width < 8192) width *= 2;
-        var places = new Dictionary<int, Rectangle>();
-        int x = Padding, y = Padding, rowHeight = 0;
-        foreach (var g in glyphs)
-        {
-            if (x + g.Width + Padding > width)
-            {
-                x = Padding;
-                y += rowHeight + Padding;
-                rowHeight = 0;
-            }
-            places[g.Codepoint] = new Rectangle(x, y, g.Width, g.Height);
-            x += g.Width + Padding;
-            rowHeight = Math.Max(rowHeight, g.Height);
-        }
-        int height = 1;
-        while (height < y + rowHeight + Padding) height *= 2;
-        var rgba = new byte[width * height * 4];
-        foreach (var g in glyphs)
-        {
-            var r = places[g.Codepoint];
-            for (int gy = 0; gy < g.Height; gy++)
-            {
-                int row = ((int)r.Y + gy) * width;
-                for (int gx = 0; gx < g.Width; gx++)
-                {
-                    byte a = g.Alpha[gy * g.Width + gx];
-                    int i = (row + (int)r.X + gx) * 4;
-                    rgba[i] = rgba[i + 1] = rgba[i + 2] = rgba[i + 3] = a;
-                }
-            }
-        }
-        var tex = GpuTexture.Upload(rgba, width, height, mipmaps: false);
-        return new GlyphAtlas(set, tex, places);
+        places.Clear();
+        Epoch++;
     }
 
-    public void Dispose() => Raylib_cs.Raylib.UnloadTexture(Texture);
+    private static byte[] Padded(Glyph g)
+    {
+        const int pad = TextureAtlas.Padding;
+        int w = g.Width + 2 * pad;
+        var rgba = new byte[w * (g.Height + 2 * pad) * 4];
+        for (int y = 0; y < g.Height; y++)
+        {
+            int row = ((y + pad) * w + pad) * 4;
+            for (int x = 0; x < g.Width; x++)
+            {
+                byte a = g.Alpha[y * g.Width + x];
+                int i = row + x * 4;
+                rgba[i] = rgba[i + 1] = rgba[i + 2] = rgba[i + 3] = a;
+            }
+        }
+        return rgba;
+    }
 }

@@ -1,10 +1,11 @@
 namespace Engine.Raylib;
 
 /// <summary>
-/// The glyph quads of lines of text, laid out once per content, size and glyph atlas and reused for as long as the
+/// The glyph quads of lines of text, laid out once per content, size and glyph set and reused for as long as the
 /// line is drawn: each quad's rectangle in local units from the line's pen start and the top of its em box (y up),
-/// with its place in the atlas. A line not drawn for <see cref="KeptFrames"/> frames is forgotten, so texts that
-/// change every second (counters, clocks) do not pile up.
+/// with its page and place in the atlas. A line not drawn for <see cref="KeptFrames"/> frames is forgotten, so texts
+/// that change every second (counters, clocks) do not pile up; so is every line laid out before the glyphs were
+/// last forgotten.
 /// </summary>
 internal sealed class GlyphLayouts
 {
@@ -14,14 +15,19 @@ internal sealed class GlyphLayouts
     private readonly Dictionary<Key, Entry> entries = new();
     private readonly List<Key> stale = new();
     private readonly FontFace font;
+    private readonly GlyphAtlas glyphs;
     private long lastSweep;
 
-    public GlyphLayouts(FontFace font) => this.font = font;
+    public GlyphLayouts(FontFace font, GlyphAtlas glyphs)
+    {
+        this.font = font;
+        this.glyphs = glyphs;
+    }
 
-    /// <summary>One glyph: its rectangle in local units (x from the pen start, y from the em box's top, up) and its texture rectangle (0 to 1).</summary>
-    public readonly record struct GlyphQuad(float X0, float Y0, float X1, float Y1, float U0, float V0, float U1, float V1);
+    /// <summary>One glyph: its rectangle in local units (x from the pen start, y from the em box's top, up), its page and its texture rectangle (0 to 1).</summary>
+    public readonly record struct GlyphQuad(float X0, float Y0, float X1, float Y1, AtlasPage Page, float U0, float V0, float U1, float V1);
 
-    private readonly record struct Key(string Text, float Size, GlyphAtlas Atlas);
+    private readonly record struct Key(string Text, float Size, GlyphSet Set, int Epoch);
 
     private sealed class Entry(GlyphQuad[] quads)
     {
@@ -32,23 +38,21 @@ internal sealed class GlyphLayouts
     /// <summary>The lines laid out and kept.</summary>
     public int Count => entries.Count;
 
-    /// <summary>The glyph quads of <paramref name="text"/> at <paramref name="size"/> local units with <paramref name="atlas"/>, laid out on first use.</summary>
-    public GlyphQuad[] Get(string text, float size, GlyphAtlas atlas, long frame)
+    /// <summary>The glyph quads of <paramref name="text"/> at <paramref name="size"/> local units with <paramref name="set"/>, laid out on first use.</summary>
+    public GlyphQuad[] Get(string text, float size, GlyphSet set, long frame)
     {
-        var key = new Key(text, size, atlas);
+        var key = new Key(text, size, set, glyphs.Epoch);
         if (!entries.TryGetValue(key, out var entry))
         {
-            entry = new Entry(Layout(text, size, atlas));
+            entry = new Entry(Layout(text, size, set));
             entries[key] = entry;
         }
         entry.LastUsed = frame;
         return entry.Quads;
     }
 
-    private GlyphQuad[] Layout(string text, float size, GlyphAtlas atlas)
+    private GlyphQuad[] Layout(string text, float size, GlyphSet set)
     {
-        var set = atlas.Set;
-        var tex = atlas.Texture;
         float k = size / set.PixelSize; // local units per glyph-set pixel
         float pen = 0f;
         var quads = new List<GlyphQuad>(text.Length);
@@ -56,25 +60,24 @@ internal sealed class GlyphLayouts
         {
             int cp = rune.Value;
             var g = set.Get(cp);
-            if (g is not null && g.Width > 0 && atlas.TryGetPlace(g.Codepoint, out var place))
+            if (g is not null && glyphs.PlaceOf(set, g) is { } place)
             {
                 float x0 = pen + g.OffsetX * k, x1 = x0 + g.Width * k;
                 float y1 = -g.OffsetY * k, y0 = y1 - g.Height * k;
-                quads.Add(new GlyphQuad(x0, y0, x1, y1,
-                    place.X / tex.Width, place.Y / tex.Height, (place.X + place.Width) / tex.Width, (place.Y + place.Height) / tex.Height));
+                quads.Add(new GlyphQuad(x0, y0, x1, y1, place.Page, place.U(0), place.V(0), place.U(1), place.V(1)));
             }
             pen += font.AdvanceOf(cp) * size;
         }
         return quads.ToArray();
     }
 
-    /// <summary>Forgets the lines not drawn for <see cref="KeptFrames"/> frames (checked every so many frames).</summary>
+    /// <summary>Forgets the lines not drawn for <see cref="KeptFrames"/> frames, and those of glyphs forgotten (checked every so many frames).</summary>
     public void Sweep(long frame)
     {
         if (frame - lastSweep < KeptFrames) return;
         lastSweep = frame;
         foreach (var (key, entry) in entries)
-            if (frame - entry.LastUsed > KeptFrames) stale.Add(key);
+            if (frame - entry.LastUsed > KeptFrames || key.Epoch != glyphs.Epoch) stale.Add(key);
         foreach (var key in stale) entries.Remove(key);
         stale.Clear();
     }

@@ -8,29 +8,17 @@ internal sealed partial class RaylibRenderer
     private static readonly Vector2[] outlineDirections = Enumerable.Range(0, 8)
         .Select(i => new Vector2(MathF.Cos(i * MathF.PI / 4f), MathF.Sin(i * MathF.PI / 4f))).ToArray();
 
-    /// <summary>The glyph atlas to draw text that appears <paramref name="pixelSize"/> pixels high.</summary>
-    private GlyphAtlas AtlasFor(float pixelSize)
-    {
-        var set = font.GlyphsFor(pixelSize);
-        if (!atlases.TryGetValue(set, out var atlas))
-        {
-            atlas = GlyphAtlas.Build(set);
-            atlases[set] = atlas;
-        }
-        return atlas;
-    }
-
     private void DrawText(in TextRun run, Rect lineBox, Engine.Color color, in Matrix3x2 m)
     {
         if (string.IsNullOrEmpty(run.Text) || !(run.FontSize > 0f)) return;
         // How many pixels one local unit of height becomes.
         float pixelsPerUnit = new Vector2(m.M21, m.M22).Length();
-        var atlas = AtlasFor(run.FontSize * pixelsPerUnit);
+        var set = font.GlyphsFor(run.FontSize * pixelsPerUnit);
         if (run.Outline && run.OutlineWidth > 0f)
         {
             var oc = Premultiply(run.OutlineColor);
             foreach (var d in outlineDirections)
-                Glyphs(atlas, run, lineBox, m, d * run.OutlineWidth, oc, oc);
+                Glyphs(set, run, lineBox, m, d * run.OutlineWidth, oc, oc);
         }
         Raylib_cs.Color top, bottom;
         if (run.Gradient)
@@ -39,7 +27,7 @@ internal sealed partial class RaylibRenderer
             bottom = Premultiply(run.GradientBottom);
         }
         else top = bottom = Premultiply(color);
-        Glyphs(atlas, run, lineBox, m, Vector2.Zero, top, bottom, run.Gradient ? (run.GradientTop, run.GradientBottom) : null);
+        Glyphs(set, run, lineBox, m, Vector2.Zero, top, bottom, run.Gradient ? (run.GradientTop, run.GradientBottom) : null);
     }
 
     /// <summary>
@@ -47,7 +35,7 @@ internal sealed partial class RaylibRenderer
     /// from the line's kept layout. With a gradient each glyph's top and bottom take the gradient's colour at their
     /// height in the line box.
     /// </summary>
-    private void Glyphs(GlyphAtlas atlas, in TextRun run, Rect box, in Matrix3x2 m, Vector2 offset, Raylib_cs.Color top, Raylib_cs.Color bottom,
+    private void Glyphs(GlyphSet set, in TextRun run, Rect box, in Matrix3x2 m, Vector2 offset, Raylib_cs.Color top, Raylib_cs.Color bottom,
         (Engine.Color Top, Engine.Color Bottom)? gradient = null)
     {
         float size = run.FontSize;
@@ -56,9 +44,8 @@ internal sealed partial class RaylibRenderer
         var origin = Vector2.Transform(new Vector2(box.XMin + offset.X, emTop), m);
         var ax = new Vector2(m.M11, m.M12);
         var ay = new Vector2(m.M21, m.M22);
-        uint tex = atlas.Texture.Id;
         uint ct = BatchVertex.Pack(top), cb = BatchVertex.Pack(bottom);
-        foreach (var q in glyphLayouts.Get(run.Text, size, atlas, frameNumber))
+        foreach (var q in glyphLayouts.Get(run.Text, size, set, frameNumber))
         {
             var left0 = origin + ax * q.X0;
             var right0 = origin + ax * q.X1;
@@ -69,7 +56,7 @@ internal sealed partial class RaylibRenderer
                 ct = BatchVertex.Pack(Premultiply(Engine.Color.Lerp(gr.Top, gr.Bottom, (box.YMax - (emTop + q.Y1)) / box.Height)));
                 cb = BatchVertex.Pack(Premultiply(Engine.Color.Lerp(gr.Top, gr.Bottom, (box.YMax - (emTop + q.Y0)) / box.Height)));
             }
-            batch.AddQuad(tex, left0 + up, right0 + up, right0 + down, left0 + down, q.U0, q.V0, q.U1, q.V1, ct, cb);
+            batch.AddQuad(Use(q.Page), left0 + up, right0 + up, right0 + down, left0 + down, q.U0, q.V0, q.U1, q.V1, ct, cb);
         }
     }
 
@@ -88,7 +75,8 @@ internal sealed partial class RaylibRenderer
     internal void FillPixelRect(float x, float y, float width, float height, Engine.Color color)
     {
         uint c = BatchVertex.Pack(Premultiply(color));
-        batch.AddQuad(white, new Vector2(x, y), new Vector2(x + width, y), new Vector2(x + width, y + height), new Vector2(x, y + height), 0.5f, 0.5f, 0.5f, 0.5f, c, c);
+        uint tex = Plain(out float u, out float v);
+        batch.AddQuad(tex, new Vector2(x, y), new Vector2(x + width, y), new Vector2(x + width, y + height), new Vector2(x, y + height), u, v, u, v, c, c);
     }
 
     /// <summary>Forgets the layouts of lines not drawn lately.</summary>

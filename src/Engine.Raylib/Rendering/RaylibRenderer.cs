@@ -4,33 +4,39 @@ using Raylib_cs;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Draws a frame's draw list in the window: quads and meshes with their transforms and textures, text from glyph
-/// atlases, clip rectangles as scissor boxes. Everything is gathered into one managed batch of vertices (native
-/// calls cost far more than managed work), which the end of the frame hands to the driver in a few calls per texture
-/// run. Colours are blended premultiplied, which gives the same result as straight-alpha blending and keeps filtered
-/// texture edges clean. The host begins the frame, renders the list, draws its overlays and ends the frame, each as
-/// its own call.
+/// Draws a frame's draw list in the window: quads and meshes with their transforms and pictures, text, clip
+/// rectangles as scissor boxes. Pictures and glyphs lie in a few shared atlas pages, and plain colour is drawn from
+/// each page's white block, so that a frame needs few texture changes. Everything is gathered into one managed batch
+/// of vertices (native calls cost far more than managed work), which the end of the frame hands to the driver in a
+/// few calls per run of one page and clip. Before drawing, a frame looks up every picture it shows and waits for those
+/// never painted yet. Colours are blended premultiplied, which gives the same result as straight-alpha blending and
+/// keeps filtered texture edges clean. The host begins the frame, renders the list, draws its overlays and ends the
+/// frame, each as its own call.
 /// </summary>
 internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
-    private readonly TextureCache textures;
     private readonly FontFace font;
-    private readonly Dictionary<GlyphSet, GlyphAtlas> atlases = new(ReferenceEqualityComparer.Instance);
+    private readonly TextureAtlas atlas = new();
+    private readonly PaintWorkers painters;
+    private readonly SpriteTextures textures;
+    private readonly GlyphAtlas glyphs;
     private readonly List<Rectangle> clips = new();
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private readonly QuadBatch batch = new();
     private readonly GlyphLayouts glyphLayouts;
+    private AtlasEntry?[] found = new AtlasEntry?[256];
     private long frameNumber;
     private uint white;
-    private Sprite? lastSprite;
-    private DrawEffect lastEffect;
-    private Texture2D lastTexture;
+    private AtlasPage? lastPage;
 
-    public RaylibRenderer(FontFace font, TextureCache textures)
+    public RaylibRenderer(FontFace font, int painterThreads = 0)
     {
         this.font = font;
-        this.textures = textures;
-        glyphLayouts = new GlyphLayouts(font);
+        painters = new PaintWorkers(painterThreads > 0 ? painterThreads : PaintWorkers.DefaultCount);
+        textures = new SpriteTextures(font, atlas, painters);
+        glyphs = new GlyphAtlas(atlas);
+        glyphLayouts = new GlyphLayouts(font, glyphs);
+        textures.GenerationChanged += glyphs.Forget;
     }
 
     /// <inheritdoc/>
@@ -42,30 +48,58 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Commands drawn in the last frame (clips not counted).</summary>
     public int LastDrawn { get; private set; }
 
+    /// <summary>Commands of the last frame left out because their picture had no painting (a recipe that could not paint at all).</summary>
+    public int LastMissing { get; private set; }
+
     /// <summary>The draw calls handed to the driver in this frame, or in the last one once it has ended.</summary>
     internal int DrawCalls => batch.DrawCalls;
+
+    /// <summary>The bytes of the atlas pages of pictures and glyphs.</summary>
+    internal long TextureBytes => atlas.Bytes;
+
+    /// <summary>The atlas pages in use.</summary>
+    internal int Pages => atlas.Pages.Count;
+
+    /// <summary>The painted pictures.</summary>
+    internal SpriteTextures Pictures => textures;
 
     public void Render(DrawList frame)
     {
         if (!FrameBegun) throw new InvalidOperationException("Render is called between BeginFrame and EndFrame.");
         LastDrawn = 0;
+        LastMissing = 0;
         clips.Clear();
         batch.SetClip(null);
         frameNumber++;
         var commands = frame.Commands;
+        textures.BeginFrame(new Vector2(frame.View.M11, frame.View.M12).Length(), frameNumber);
+        FindPictures(frame);
+        textures.FindEnded();
+        // Plain colour before the first picture is drawn from the first picture's page.
+        foreach (var e in found.AsSpan(0, commands.Length))
+            if (e is not null)
+            {
+                lastPage = e.Page;
+                break;
+            }
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
+            if (c.Sprite is not null && found[i] is null && c.Kind is DrawKind.Quad or DrawKind.Mesh)
+            {
+                LastMissing++;
+                continue;
+            }
             try
             {
                 var m = c.Transform * frame.View;
                 switch (c.Kind)
                 {
                     case DrawKind.Quad:
-                        DrawQuad(c, m);
+                        DrawQuad(c, found[i], m);
                         break;
                     case DrawKind.Mesh:
-                        DrawMesh(c, frame.VerticesOf(c), m);
+                        DrawMesh(c, found[i], frame.VerticesOf(c), m);
                         break;
                     case DrawKind.Text:
                         DrawText(frame.TextOf(c), c.Dest, c.Color, m);
@@ -90,6 +124,74 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         ForgetUnusedTexts();
     }
 
+    /// <summary>
+    /// Looks up the painting of every picture the frame shows, at the scale it shows it; when one has never been
+    /// painted, waits for those (nothing is drawn before it is painted) and looks again.
+    /// </summary>
+    private void FindPictures(DrawList frame)
+    {
+        var commands = frame.Commands;
+        if (found.Length < commands.Length) found = new AtlasEntry?[Math.Max(commands.Length, found.Length * 2)];
+        bool missing = false;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int i = 0; i < commands.Length; i++)
+            {
+                ref readonly var c = ref commands[i];
+                if (c.Sprite is not { } s || c.Kind is not (DrawKind.Quad or DrawKind.Mesh))
+                {
+                    found[i] = null;
+                    continue;
+                }
+                if (pass == 1 && found[i] is not null) continue;
+                var m = c.Transform * frame.View;
+                float shown = c.Kind == DrawKind.Quad ? ShownScale(c, s, m) : ShownScale(frame.VerticesOf(c), m);
+                found[i] = textures.Find(s, c.Effect, shown);
+                missing |= found[i] is null;
+            }
+            if (!missing) return;
+            textures.WaitForUrgent();
+            missing = false;
+        }
+    }
+
+    /// <summary>
+    /// Window pixels per sprite pixel of a quad: the larger of its two axes. The stretched parts of a sliced picture
+    /// say nothing of the scale its edges are shown at: only its axes of fixed size count (none: 0).
+    /// </summary>
+    internal static float ShownScale(in DrawCommand c, Sprite s, in Matrix3x2 m)
+    {
+        float sw = c.Source.Width, sh = c.Source.Height;
+        if (!(sw > 0f) || !(sh > 0f)) return 0f;
+        float x = new Vector2(m.M11, m.M12).Length() * MathF.Abs(c.Dest.Width) / sw;
+        float y = new Vector2(m.M21, m.M22).Length() * MathF.Abs(c.Dest.Height) / sh;
+        if (!s.HasBorder) return MathF.Max(x, y);
+        var b = s.Border;
+        bool fixedX = Near(sw, b.Left) || Near(sw, b.Right), fixedY = Near(sh, b.Top) || Near(sh, b.Bottom);
+        return fixedX && fixedY ? MathF.Max(x, y) : fixedX ? x : fixedY ? y : 0f;
+
+        static bool Near(float a, float b) => b > 0f && MathF.Abs(a - b) < 0.5f;
+    }
+
+    /// <summary>Window pixels per sprite pixel of a mesh, from the extents of its positions and texture positions.</summary>
+    internal static float ShownScale(ReadOnlySpan<MeshVertex> vertices, in Matrix3x2 m)
+    {
+        if (vertices.Length == 0) return 0f;
+        Vector2 pMin = vertices[0].Position, pMax = pMin, uMin = vertices[0].Uv, uMax = uMin;
+        foreach (var v in vertices)
+        {
+            pMin = Vector2.Min(pMin, v.Position);
+            pMax = Vector2.Max(pMax, v.Position);
+            uMin = Vector2.Min(uMin, v.Uv);
+            uMax = Vector2.Max(uMax, v.Uv);
+        }
+        var p = pMax - pMin;
+        var u = uMax - uMin;
+        float x = u.X > 0f ? new Vector2(m.M11, m.M12).Length() * p.X / u.X : 0f;
+        float y = u.Y > 0f ? new Vector2(m.M21, m.M22).Length() * p.Y / u.Y : 0f;
+        return MathF.Max(x, y);
+    }
+
     /// <summary>Starts the frame's drawing and clears the window.</summary>
     public void BeginFrame(Engine.Color clear)
     {
@@ -100,6 +202,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DisableBackfaceCulling();
         Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         if (white == 0) white = Rlgl.GetTextureIdDefault();
+        lastPage = null;
         batch.CountFromZero();
     }
 
@@ -158,29 +261,25 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    /// <summary>The texture of a command's sprite (the last one looked up is kept: neighbours often share one).</summary>
-    private Texture2D TextureOf(Sprite sprite, DrawEffect effect)
+    private void DrawQuad(in DrawCommand c, AtlasEntry? entry, in Matrix3x2 m)
     {
-        if (!ReferenceEquals(sprite, lastSprite) || effect != lastEffect)
-        {
-            lastTexture = textures.Get(sprite, effect);
-            lastSprite = sprite;
-            lastEffect = effect;
-        }
-        return lastTexture;
-    }
-
-    private void DrawQuad(in DrawCommand c, in Matrix3x2 m)
-    {
-        uint tex = white;
-        float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
+        uint tex;
+        float u0, v0, u1, v1;
         if (c.Sprite is { } s)
         {
-            tex = TextureOf(s, c.Effect).Id;
-            u0 = c.Source.X / s.Width;
-            u1 = c.Source.XMax / s.Width;
-            v0 = c.Source.Y / s.Height;
-            v1 = c.Source.YMax / s.Height;
+            if (entry is null) return;
+            tex = Use(entry.Page);
+            // The source is clamped to the picture: beyond it lie its neighbours in the page.
+            u0 = entry.U(Math.Clamp(c.Source.X / s.Width, 0f, 1f));
+            u1 = entry.U(Math.Clamp(c.Source.XMax / s.Width, 0f, 1f));
+            v0 = entry.V(Math.Clamp(c.Source.Y / s.Height, 0f, 1f));
+            v1 = entry.V(Math.Clamp(c.Source.YMax / s.Height, 0f, 1f));
+        }
+        else
+        {
+            tex = Plain(out u0, out v0);
+            u1 = u0;
+            v1 = v0;
         }
         var d = c.Dest;
         var tl = Vector2.Transform(new Vector2(d.XMin, d.YMax), m);
@@ -191,25 +290,48 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         batch.AddQuad(tex, tl, tr, br, bl, u0, v0, u1, v1, col, col);
     }
 
-    private void DrawMesh(in DrawCommand c, ReadOnlySpan<MeshVertex> vertices, in Matrix3x2 m)
+    private void DrawMesh(in DrawCommand c, AtlasEntry? entry, ReadOnlySpan<MeshVertex> vertices, in Matrix3x2 m)
     {
         int count = vertices.Length - vertices.Length % 3;
         if (count == 0) return;
         uint col = BatchVertex.Pack(Premultiply(c.Color));
         if (c.Sprite is not { } s)
         {
-            var plain = batch.AddTriangles(white, count);
-            for (int i = 0; i < count; i++) plain[i] = new BatchVertex(Vector2.Transform(vertices[i].Position, m), new Vector2(0.5f), col);
+            uint plain = Plain(out float pu, out float pv);
+            var flat = batch.AddTriangles(plain, count);
+            for (int i = 0; i < count; i++) flat[i] = new BatchVertex(Vector2.Transform(vertices[i].Position, m), new Vector2(pu, pv), col);
             return;
         }
-        uint tex = TextureOf(s, c.Effect).Id;
+        if (entry is null) return;
+        uint tex = Use(entry.Page);
         float w = s.Width, h = s.Height;
         var textured = batch.AddTriangles(tex, count);
         for (int i = 0; i < count; i++)
         {
             var v = vertices[i];
-            textured[i] = new BatchVertex(Vector2.Transform(v.Position, m), new Vector2(v.Uv.X / w, v.Uv.Y / h), col);
+            var uv = new Vector2(entry.U(Math.Clamp(v.Uv.X / w, 0f, 1f)), entry.V(Math.Clamp(v.Uv.Y / h, 0f, 1f)));
+            textured[i] = new BatchVertex(Vector2.Transform(v.Position, m), uv, col);
         }
+    }
+
+    /// <summary>The texture of <paramref name="page"/>, which plain colour is drawn from until another page is used.</summary>
+    private uint Use(AtlasPage page)
+    {
+        lastPage = page;
+        return page.Id;
+    }
+
+    /// <summary>The texture and texture position to draw plain colour with: the white block of the page in use, so the run goes on.</summary>
+    private uint Plain(out float u, out float v)
+    {
+        if (lastPage is { IsDisposed: false } page)
+        {
+            u = page.WhiteU;
+            v = page.WhiteV;
+            return page.Id;
+        }
+        u = v = 0.5f;
+        return white;
     }
 
     private void PushClip(Rect screenRect, in Matrix3x2 view)
@@ -258,8 +380,9 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        painters.Dispose();
+        textures.Dispose();
         batch.Dispose();
-        foreach (var a in atlases.Values) a.Dispose();
-        atlases.Clear();
+        atlas.Dispose();
     }
 }

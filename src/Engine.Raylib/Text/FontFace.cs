@@ -1,10 +1,13 @@
+using System.Collections.Concurrent;
+
 namespace Engine.Raylib;
 
 /// <summary>
 /// A font as the window host uses it: glyph sets at a few pixel sizes, made when first needed (text is drawn with the
 /// smallest set at least as large as it appears, so it is never magnified much), and one master set whose advances
 /// measure every text. Drawing places glyphs by the same advances, so what the UI measures is what appears.
-/// Sizes are the height of the glyph box; lines are 1.2 sizes apart.
+/// Sizes are the height of the glyph box; lines are 1.2 sizes apart. Safe to use from several threads at once (pictures
+/// are painted off the window's thread): a set is made once, by the first thread that needs it.
 /// </summary>
 internal sealed class FontFace : IFontMetrics
 {
@@ -15,7 +18,7 @@ internal sealed class FontFace : IFontMetrics
     public static readonly int[] Buckets = { 14, 20, 28, 40, 56, 80, 112 };
 
     private readonly Func<int, GlyphSet>? render;
-    private readonly Dictionary<int, GlyphSet> sets = new();
+    private readonly ConcurrentDictionary<int, Lazy<GlyphSet>> sets = new();
     private readonly GlyphSet master;
     private readonly Dictionary<int, float> advance = new();
     private readonly float fallbackAdvance;
@@ -25,7 +28,7 @@ internal sealed class FontFace : IFontMetrics
         Name = name;
         this.master = master;
         this.render = render;
-        sets[master.PixelSize] = master;
+        sets[master.PixelSize] = new Lazy<GlyphSet>(master);
         foreach (var g in master.All) advance[g.Codepoint] = g.Advance / (float)master.PixelSize;
         fallbackAdvance = advance.TryGetValue('?', out var q) ? q : 0.5f;
     }
@@ -46,23 +49,22 @@ internal sealed class FontFace : IFontMetrics
     public GlyphSet GlyphsFor(float pixelSize)
     {
         if (render is null) return master;
-        int bucket = Buckets[^1];
+        int bucket = BucketFor(pixelSize);
+        return sets.GetOrAdd(bucket, b => new Lazy<GlyphSet>(() => render(b), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    }
+
+    /// <summary>True when the set that text <paramref name="pixelSize"/> pixels high is drawn with is made already.</summary>
+    public bool HasGlyphsFor(float pixelSize) => render is null || sets.TryGetValue(BucketFor(pixelSize), out var set) && set.IsValueCreated;
+
+    private static int BucketFor(float pixelSize)
+    {
         foreach (var b in Buckets)
-            if (b >= pixelSize * 0.9f)
-            {
-                bucket = b;
-                break;
-            }
-        if (!sets.TryGetValue(bucket, out var set))
-        {
-            set = render(bucket);
-            sets[bucket] = set;
-        }
-        return set;
+            if (b >= pixelSize * 0.9f) return b;
+        return Buckets[^1];
     }
 
     /// <summary>The sets made so far.</summary>
-    public IEnumerable<GlyphSet> LoadedSets => sets.Values;
+    public IEnumerable<GlyphSet> LoadedSets => sets.Values.Where(s => s.IsValueCreated).Select(s => s.Value);
 
     /// <summary>How far the pen moves for <paramref name="codepoint"/>, per unit of size.</summary>
     public float AdvanceOf(int codepoint)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Raylib;
 
 /// <summary>
@@ -36,6 +38,7 @@ internal sealed class Glyph
     public byte[] Alpha { get; }
 
     /// <summary>The coverage at (<paramref name="u"/>, <paramref name="v"/>) image pixels, bilinear, 0 outside the image.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Sample(float u, float v)
     {
         int x0 = (int)MathF.Floor(u), y0 = (int)MathF.Floor(v);

@@ -3,8 +3,8 @@ namespace Engine;
 /// <summary>
 /// Turns a frame's draw list into pixels. In the draw phase of every frame the host calls <see cref="BeginFrame"/>,
 /// then <see cref="Render"/> with the list the UI system built, then draws its own overlays, then
-/// <see cref="EndFrame"/>, which shows the frame. A renderer paints each sprite's recipe once (on first use) into a
-/// texture and draws with the font that the host's <see cref="IFontMetrics"/> measures.
+/// <see cref="EndFrame"/>, which shows the frame. A renderer paints each sprite's recipe before the first frame that
+/// shows it (at the scale it is shown at) and draws with the font that the host's <see cref="IFontMetrics"/> measures.
 /// </summary>
 public interface IRenderer
 {

@@ -4,10 +4,10 @@ namespace Engine;
 
 /// <summary>
 /// A picture: a name, a size in pixels, a pivot, an optional nine-slice border and the routine that paints it.
-/// Pictures are painted, not loaded from files: a window host calls <see cref="Paint"/> once, into a texture of
-/// <see cref="Width"/> × <see cref="Height"/> pixels, and keeps the texture for as long as the sprite lives; the
-/// headless host never paints. One sprite pixel is one layout unit on a canvas, and 1 / <see cref="PixelsPerUnit"/>
-/// world units in the world.
+/// Pictures are painted, not loaded from files: a window host calls <see cref="Paint"/> to paint the picture at the
+/// scale the window shows it at, and keeps the painting for as long as the sprite lives; the headless host never
+/// paints. One sprite pixel is one layout unit on a canvas, and 1 / <see cref="PixelsPerUnit"/> world units in the
+/// world.
 /// </summary>
 public sealed partial class Sprite
 {
@@ -52,8 +52,10 @@ public sealed partial class Sprite
 
     /// <summary>
     /// Paints the picture. The painter's coordinates are sprite pixels with the origin at the top-left corner and
-    /// y growing downwards; a host may paint at a multiple of the size for sharpness, which the painter hides.
-    /// None paints the picture plain white.
+    /// y growing downwards; a host paints at the scale the picture is shown at, which the painter hides. A window host
+    /// calls it on threads of its own, several times (for each scale, and for bands of a large picture at once), so it
+    /// must paint the same picture every time and read nothing that anything else changes. None paints the picture
+    /// plain white.
     /// </summary>
     public Action<IPainter>? Paint { get; }
 

@@ -15,6 +15,9 @@ public sealed class ResourceStore
     private readonly Dictionary<(Type, string), object?> assets = new();
     private readonly Dictionary<string, TextAsset?> texts = new(StringComparer.Ordinal);
 
+    /// <summary>Raised with each registered asset when it is made, at its first load (a window host paints pictures ahead this way).</summary>
+    public event Action<object>? AssetMade;
+
     /// <summary>The folder holding text resources (the app's "assets" folder beside its assemblies by default).</summary>
     public string TextRoot { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
@@ -61,6 +64,7 @@ public sealed class ResourceStore
             Host.Report(e, $"Making the resource '{path}'");
         }
         assets[key] = made;
+        if (made is not null) AssetMade?.Invoke(made);
         return made as T;
     }
 

@@ -151,7 +151,8 @@ public class RendererWindowTests
         Draw(host, list);
         Assert.Equal(1, renderer.DrawCalls);
 
-        // Picture, plain, picture again over one spot: three runs, each over the last.
+        // Picture, plain, picture again over one spot: one run, since plain colour is drawn from the picture's page,
+        // and each is drawn over the last.
         list = new DrawList();
         list.AddQuad(green, Matrix3x2.Identity, new Rect(100, 100, 300, 300), null, Color.White);
         list.AddQuad(null, Matrix3x2.Identity, new Rect(150, 150, 200, 200), null, Color.Red);
@@ -162,7 +163,7 @@ public class RendererWindowTests
         list.PopClip();
         list.AddQuad(green, Matrix3x2.Identity, new Rect(800, 300, 100, 100), null, Color.White);
         var px = Draw(host, list);
-        Assert.Equal(5, renderer.DrawCalls);
+        Assert.Equal(3, renderer.DrawCalls);
         AssertNear(Color.Green, px.At(120, 120), "first picture");
         AssertNear(Color.Red, px.At(170, 170), "plain quad over it");
         AssertNear(Color.Green, px.At(250, 250), "picture over the plain quad");

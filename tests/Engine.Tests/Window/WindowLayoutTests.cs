@@ -45,15 +45,33 @@ public class WindowLayoutTests
     }
 
     [Theory]
-    [InlineData(100, 100, 2f)]
-    [InlineData(86, 113, 2f)]
-    [InlineData(1080, 1920, 1.1198f)]
-    [InlineData(5000, 10, 0.8192f)]
-    public void PicturesArePaintedAtUpToTwiceTheirSize(int w, int h, float scale)
+    // Shown at the window's own scale: level 0, painted pixel for pixel.
+    [InlineData(100, 100, 0.885f, 0.885f, 0, 0.885f)]
+    // A little larger is still level 0; larger than that goes up by √2 steps, to twice the window's scale at most.
+    [InlineData(100, 100, 0.885f, 0.91f, 0, 0.885f)]
+    [InlineData(100, 100, 0.885f, 0.95f, 1, 1.2516f)]
+    [InlineData(540, 960, 0.885f, 1.77f, 2, 1.77f)]
+    [InlineData(100, 100, 0.5f, 3f, 2, 1f)]
+    // Smaller goes down, never below a sixteenth.
+    [InlineData(172, 226, 1f, 0.5f, -2, 0.5f)]
+    [InlineData(172, 226, 1f, 0.3f, -3, 0.3536f)]
+    [InlineData(172, 226, 1f, 0.001f, -8, 0.0625f)]
+    // Shown at no telling scale (the stretched middle of a sliced picture): level 0.
+    [InlineData(96, 96, 0.6f, 0f, 0, 0.6f)]
+    // A large picture stops at its pixel limit, and every level above it is the one that reaches it.
+    [InlineData(1080, 1920, 2f, 2f, -1, 1.1198f)]
+    [InlineData(1080, 1920, 2f, 4f, -1, 1.1198f)]
+    [InlineData(5000, 10, 1f, 1f, 0, 0.8192f)]
+    public void PicturesArePaintedAtTheLevelOfTheScaleTheyAreShownAt(int w, int h, float window, float shown, int level, float scale)
     {
-        float s = TextureCache.ScaleFor(w, h);
+        int l = PictureScale.LevelFor(shown, window, w, h);
+        Assert.Equal(level, l);
+        float s = PictureScale.Of(l, window, w, h);
         Assert.Equal(scale, s, 3);
-        Assert.True(w * s * h * s <= TextureCache.MaxPixels + 1);
-        Assert.True(Math.Max(w, h) * s <= TextureCache.MaxSide);
+        Assert.True(w * s * h * s <= PictureScale.MaxPixels + 1);
+        Assert.True(Math.Max(w, h) * s <= PictureScale.MaxSide);
+        // Never magnified on screen unless at the top level or the limit, never shown at half its painting or less.
+        if (l < PictureScale.HighestLevel && s < PictureScale.Cap(w, h) && shown > 0f) Assert.True(s >= shown * 0.965f, $"painted at {s}, shown at {shown}");
+        if (l > PictureScale.LowestLevel && shown > 0f) Assert.True(s < shown * 2f, $"painted at {s}, shown at {shown}");
     }
 }

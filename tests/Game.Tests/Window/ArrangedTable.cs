@@ -14,6 +14,14 @@ internal static class ArrangedTable
     /// <summary>Opens the app's table of <paramref name="mode"/> at the lowest stakes and runs until the first turn.</summary>
     public static TongitsGameManager Enter(GameWindow window, TongitsMode mode = TongitsMode.Normal)
     {
+        Begin(window, mode);
+        window.RunUntil(() => TongitsGameManager.instance?.state is PlayState, "the first turn");
+        return TongitsGameManager.instance!;
+    }
+
+    /// <summary>Starts the way to the app's table of <paramref name="mode"/>, as the app does: the table scene loads at the end of the next frame.</summary>
+    public static void Begin(GameWindow window, TongitsMode mode = TongitsMode.Normal)
+    {
         var host = window.Host;
         GameApp.RegisterScenes(host.Scenes);
         host.Scenes.Register("WindowStart", () =>
@@ -22,8 +30,6 @@ internal static class ArrangedTable
             GameSceneManager.LoadScene(TongitsGameManager.GameScene);
         });
         host.Scenes.LoadNow("WindowStart");
-        window.RunUntil(() => TongitsGameManager.instance?.state is PlayState, "the first turn");
-        return TongitsGameManager.instance!;
     }
 
     /// <summary>Opens the table of <paramref name="mode"/> at the lowest stakes, before any deal.</summary>

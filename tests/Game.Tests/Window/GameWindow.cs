@@ -80,10 +80,24 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Saves the next frame as "<paramref name="name"/>.png" and returns its path (copied to TONGITS_WINDOW_SHOTS when set).</summary>
     public string SaveShot(string name)
     {
+        var file = AskShot(name);
+        Host.RunFrame(1f / 60f);
+        return KeepShot(file);
+    }
+
+    /// <summary>Asks for the next frame to be saved as "<paramref name="name"/>.png"; returns where (see <see cref="KeepShot"/>).</summary>
+    public string AskShot(string name)
+    {
         var file = Path.Combine(dataFolder, name + ".png");
         Assert.True(Host.Platform.CaptureScreenshot(file));
-        Host.RunFrame(1f / 60f);
+        return file;
+    }
+
+    /// <summary>Checks that the screenshot asked for is written and copies it to TONGITS_WINDOW_SHOTS when set; returns its path.</summary>
+    public static string KeepShot(string file)
+    {
         Assert.True(File.Exists(file), "the screenshot was not written");
+        string name = Path.GetFileNameWithoutExtension(file);
         var keep = Environment.GetEnvironmentVariable("TONGITS_WINDOW_SHOTS");
         if (!string.IsNullOrEmpty(keep))
         {

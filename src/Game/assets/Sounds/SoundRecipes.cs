@@ -10,8 +10,8 @@ public static partial class SoundRecipes
     public const string Folder = "audioclip/";
 
     /// <summary>
-    /// Every clip, by name. A clip is synthesised at its first request and the same clip is handed out from then
-    /// on: clips are fixed sound data that never change, the same for every host, so one process makes each once
+    /// Every clip, by name. A clip's synthesis starts on a worker thread at its first request and the same clip is
+    /// handed out from then on: clips are fixed sound data that never change, the same for every host, so one process makes each once
     /// (the music loops take a noticeable fraction of a second to render).
     /// </summary>
     public static IReadOnlyDictionary<string, Func<AudioClip>> Recipes { get; } = BuildTable();
@@ -40,7 +40,9 @@ public static partial class SoundRecipes
         var once = new Dictionary<string, Func<AudioClip>>(StringComparer.Ordinal);
         foreach (var (name, make) in table)
         {
-            var clip = new Lazy<AudioClip>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+            // Synthesising every clip takes a good part of a second: the first load starts it on a worker thread,
+            // and a clip is waited for only when it is first played.
+            var clip = new Lazy<AudioClip>(() => AudioClip.InBackground(name, make), LazyThreadSafetyMode.ExecutionAndPublication);
             once[name] = () => clip.Value;
         }
         return once;

@@ -1,0 +1,106 @@
+namespace Engine.Raylib;
+
+/// <summary>
+/// The shared texture pages that painted pictures and glyphs go into, so that a frame binds a few textures rather
+/// than one per picture. Each entry keeps <see cref="Padding"/> pixels around it, filled by the one who adds it
+/// (a picture's edge pixels repeated, a glyph's transparency), so that filtering never reaches a neighbour. Pages
+/// belong to a generation: when the window's scale changes, pictures are painted anew into the pages of a new
+/// generation, and the old pages are freed once nothing has drawn from them for a while.
+/// </summary>
+internal sealed class TextureAtlas : IDisposable
+{
+    /// <summary>The width of a page.</summary>
+    public const int PageWidth = 2048;
+
+    /// <summary>
+    /// The height of a page: one page holds every picture and glyph a session of the table shows, so that a frame
+    /// rarely binds more than it and the large pictures that have pages of their own.
+    /// </summary>
+    public const int PageHeight = 4096;
+
+    /// <summary>The pixels around each entry.</summary>
+    public const int Padding = 2;
+
+    /// <summary>How many frames an old generation's page outlives its last use.</summary>
+    public const int KeptFrames = 60;
+
+    private readonly List<AtlasPage> pages = new();
+    private readonly int pageWidth, pageHeight;
+
+    public TextureAtlas(int pageWidth = PageWidth, int pageHeight = PageHeight)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(pageWidth, 64);
+        ArgumentOutOfRangeException.ThrowIfLessThan(pageHeight, 64);
+        this.pageWidth = pageWidth;
+        this.pageHeight = pageHeight;
+    }
+
+    /// <summary>The generation new entries go into.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>The pages in use.</summary>
+    public IReadOnlyList<AtlasPage> Pages => pages;
+
+    /// <summary>The bytes of every page.</summary>
+    public long Bytes => pages.Sum(p => p.Bytes);
+
+    /// <summary>Starts a new generation: entries added from now on go into new pages.</summary>
+    public void NextGeneration() => Generation++;
+
+    /// <summary>
+    /// Adds an entry of <paramref name="width"/> × <paramref name="height"/> pixels: <paramref name="padded"/> holds
+    /// premultiplied RGBA rows from the top for the entry with its padding around it, (width + 2 padding) ×
+    /// (height + 2 padding) pixels. It goes into the first page of the generation with room, or a new page (one of its
+    /// own when it is large).
+    /// </summary>
+    public AtlasEntry Add(int width, int height, byte[] padded) => Add(width, height, [new ArraySegment<byte>(padded)]);
+
+    /// <summary>Adds an entry whose padded pixels come in blocks of whole rows, top first (<see cref="Add(int, int, byte[])"/>).</summary>
+    public AtlasEntry Add(int width, int height, IReadOnlyList<ArraySegment<byte>> padded)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        int w = width + 2 * Padding, h = height + 2 * Padding;
+        if (padded.Sum(p => (long)p.Count) != (long)w * h * 4 || padded.Any(p => p.Count % (w * 4) != 0))
+            throw new ArgumentException("The pixels are not whole rows of the entry and its padding.", nameof(padded));
+        foreach (var p in pages)
+            if (p.Generation == Generation && p.TryTake(w, h, out int px, out int py))
+                return Place(p, px, py, width, height, padded);
+        // An entry too large for a page gets one of its own size, with room for the white block beside it.
+        bool large = w + AtlasPage.WhiteSide > pageWidth || h > pageHeight;
+        var page = large ? AtlasPage.Create(w + AtlasPage.WhiteSide, Math.Max(h, AtlasPage.WhiteSide), Generation) : AtlasPage.Create(pageWidth, pageHeight, Generation);
+        pages.Add(page);
+        if (!page.TryTake(w, h, out int x, out int y)) throw new InvalidOperationException("A new page has no room for its first entry.");
+        return Place(page, x, y, width, height, padded);
+    }
+
+    private static AtlasEntry Place(AtlasPage page, int x, int y, int width, int height, IReadOnlyList<ArraySegment<byte>> padded)
+    {
+        int w = width + 2 * Padding;
+        foreach (var rows in padded)
+        {
+            int count = rows.Count / (w * 4);
+            page.Upload(x, y, w, count, rows);
+            y += count;
+        }
+        return new AtlasEntry(page, x + Padding, y - height - Padding, width, height);
+    }
+
+    /// <summary>Frees the pages of older generations that nothing drew from in the last <see cref="KeptFrames"/> frames.</summary>
+    public void FreeUnused(long frame)
+    {
+        for (int i = pages.Count - 1; i >= 0; i--)
+        {
+            var p = pages[i];
+            if (p.Generation == Generation || frame - p.LastUsed <= KeptFrames) continue;
+            p.Dispose();
+            pages.RemoveAt(i);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in pages) p.Dispose();
+        pages.Clear();
+    }
+}
