@@ -99,15 +99,8 @@ public class PoolAndSettlementTests
         using var t = TienLenTable.Full(Deals.UserGoesOut, userLeads: true);
         var saved = GameData.instance;
         int wins = saved.WinTimes, week = saved.WEEKWIN, streak = saved.WINNING_STREAK_CURRENT;
-        t.UntilUserTurn();
         var chips = t.Game.playerList.ToDictionary(p => p.index, p => p.money);
-        t.Tap(t.Card("2c"));
-        t.Tap(t.Card("2h"));
-        t.User.PlayByPokerList();
-        t.UntilUserTurn(20f);
-        t.Tap(t.Card("3s"));
-        t.Tap(t.Card("Ks"));
-        t.User.PlayByPokerList();
+        t.GoOut();
         t.UntilResult(5f);
         t.Run(3f);
 

@@ -82,7 +82,37 @@ public class SeatAndPageTests
     }
 
     [Fact]
-    public void ThePicturesWithWordsFollowTheLanguage()
+    public void The_menu_opens_over_its_dim_switches_the_music_and_leaving_after_the_hand()
+    {
+        using var t = TienLenTable.Full(Deals.Plain);
+        t.UntilPlay();
+        var page = t.Game.manager!;
+        var menu = t.Game.mbg!;
+        page.toggleMenuBg();
+        Assert.True(menu.GameObject.ActiveSelf);
+        Assert.True(page.mask!.ActiveSelf);
+        Assert.Same(menu.GameObject, page.currentPanel);
+
+        bool music = GameData.Music;
+        menu.switchMusic();
+        Assert.Equal(!music, GameData.Music);
+        Assert.Same(menu.sprites[music ? 1 : 0], menu.soundBtn!.Sprite);
+        Assert.True(menu.GameObject.ActiveSelf);
+
+        // Leaving after the hand closes the menu and shows the toast; the marks follow.
+        menu.updateState();
+        Assert.True(t.Game.waitToExit);
+        Assert.True(menu.waitToLeave!.ActiveSelf);
+        Assert.False(menu.normal!.ActiveSelf);
+        Assert.False(menu.GameObject.ActiveSelf);
+        Assert.False(page.mask.ActiveSelf);
+        Assert.True(page.toast!.GameObject.ActiveSelf);
+        page.toggleMenuBg();
+        Assert.True(menu.waitToLeave.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_pictures_with_words_follow_the_language()
     {
         using var t = TienLenTable.Full(Deals.Plain);
         var words = GamePageLanguageManager.instance!;

@@ -83,14 +83,7 @@ public class TurnTests
     public void APassOnA2TellsTheOtherRobotsThePasserHoldsNoBomb()
     {
         using var t = TienLenTable.Full(Deals.UserGoesOut, userLeads: true);
-        t.UntilUserTurn();
-        t.Tap(t.Card("2c"));
-        t.Tap(t.Card("2h"));
-        t.User.PlayByPokerList();
-        t.UntilUserTurn(20f);
-        t.Tap(t.Card("3s"));
-        t.Tap(t.Card("Ks"));
-        t.User.PlayByPokerList();
+        t.GoOut();
         // Nobody could answer the straight either, and passes on it say nothing of bombs: what the robots know came
         // from the passes on the pair of 2s.
         t.UntilResult(20f);
