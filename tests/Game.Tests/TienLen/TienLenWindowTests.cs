@@ -17,7 +17,7 @@ namespace Game.Tests.TienLen;
 public class TienLenWindowTests
 {
     [WindowFact]
-    public void The_user_plays_a_single_and_passes_by_clicking_and_the_hand_reaches_its_results()
+    public void TheUserPlaysASingleAndPassesByClickingAndTheHandReachesItsResults()
     {
         foreach (var (language, tag) in new[] { (1, "en"), (0, "fil") })
         {

@@ -52,7 +52,7 @@ public class FirstFrameWindowTests
     }
 
     [WindowFact]
-    public void The_first_frame_that_shows_the_table_has_every_picture_painted()
+    public void TheFirstFrameThatShowsTheTableHasEveryPicturePainted()
     {
         using var window = new GameWindow("first-frame");
         var host = window.Host;

@@ -197,7 +197,7 @@ public sealed partial class Game : Behaviour, ITienLenTable
 
     protected override void OnCreate()
     {
-        if (!Tongits.SceneInstance.Claim(current, this)) return;
+        if (!SceneInstance.Claim(current, this)) return;
         BuildRigs();
         showCard = DeveloperSwitch.IsOn;
     }

@@ -57,7 +57,7 @@ public static partial class TienLenTableScene
         var pointer = UiKit.Picture("pointer", arrow, TienLenSprites.Arrow, Place.Fill());
         UiKit.Label("words", arrow, texts.NoPlay, Place.At(Edge9.Right, new Vector2(330f, 0f), new Vector2(320f, 44f)), Look.SmallSize, Look.GoldLight,
             align: TextAnchor.MiddleLeft, outline: true, fit: true);
-        pointer.GameObject.AddComponent<Tongits.CardCenterArrowAnima>().image = pointer;
+        pointer.GameObject.AddComponent<BobbingImage>().image = pointer;
         game.arrow = arrow.GameObject;
         game.Play = row.GameObject;
         shell.actionBtnGroup = row.GameObject;

@@ -82,7 +82,7 @@ public class SeatAndPageTests
     }
 
     [Fact]
-    public void The_menu_opens_over_its_dim_switches_the_music_and_leaving_after_the_hand()
+    public void TheMenuOpensOverItsDimSwitchesTheMusicAndLeavingAfterTheHand()
     {
         using var t = TienLenTable.Full(Deals.Plain);
         t.UntilPlay();
@@ -112,7 +112,7 @@ public class SeatAndPageTests
     }
 
     [Fact]
-    public void The_pictures_with_words_follow_the_language()
+    public void ThePicturesWithWordsFollowTheLanguage()
     {
         using var t = TienLenTable.Full(Deals.Plain);
         var words = GamePageLanguageManager.instance!;

@@ -1,8 +1,6 @@
 using Engine;
 
-namespace Tongits;
-
-/// <summary>The one-per-table-scene rule of the table's managers, each reached through its host-local slot.</summary>
+/// <summary>The one-per-scene rule of a scene's managers (the tables' controllers and their helpers), each reached through its host-local slot.</summary>
 public static class SceneInstance
 {
     /// <summary>The error logged by a second manager of one kind.</summary>
