@@ -103,10 +103,15 @@ internal sealed class SpriteTextures : IDisposable
         var best = picture.Best(shownScale);
         if (best is null && picture.Ahead is { } kept && picture.AheadPixels is { } pixels)
         {
-            // Painted ahead: it goes into the atlas now, beside what is shown with it.
-            if (kept.Generation == atlas.Generation) best = Keep(picture, kept, pixels);
+            // Painted ahead: it goes into the atlas now, beside what is shown with it, and the level it is shown at
+            // is painted at once if that is another.
             picture.Ahead = null;
             picture.AheadPixels = null;
+            if (kept.Generation == atlas.Generation)
+            {
+                best = Keep(picture, kept, pixels);
+                if (!PictureScale.Fits(best.Scale, shownScale) && best.Scale != wanted) Ask(picture, level, urgent: false);
+            }
         }
         if (best is null)
         {
