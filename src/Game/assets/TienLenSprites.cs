@@ -96,12 +96,12 @@ public static class TienLenSprites
             for (int k = 0; k < 3; k++)
             {
                 string word = bombWords[lang][k];
-                store.RegisterSprite(BombTitle(english, k), 560, 110, p => PaintTitle(p, word, new Color(1f, 0.45f, 0.2f), new Color(0.75f, 0.08f, 0.05f)));
+                store.RegisterSprite(BombTitle(english, k), 480, 94, p => PaintTitle(p, word, new Color(1f, 0.45f, 0.2f), new Color(0.75f, 0.08f, 0.05f)));
             }
             for (int k = 0; k < WinKinds.Length; k++)
             {
                 string word = winWords[lang][k];
-                store.RegisterSprite(WinTitle(english, k), 700, 110, p => PaintTitle(p, word, Look.GoldLight, Look.GoldDeep));
+                store.RegisterSprite(WinTitle(english, k), 540, 90, p => PaintTitle(p, word, Look.GoldLight, Look.GoldDeep));
             }
         }
     }
@@ -202,7 +202,7 @@ public static class TienLenSprites
     private static void PaintTitle(IPainter p, string word, Color top, Color bottom)
     {
         float w = p.Width, h = p.Height;
-        float size = Fit(p, word, w - 40, 78);
+        float size = Fit(p, word, w - 40, h * 0.7f);
         float y = h / 2f - size * 0.6f;
         // A dark edge round the letters, then the letters in their colour.
         for (int dx = -3; dx <= 3; dx += 3)

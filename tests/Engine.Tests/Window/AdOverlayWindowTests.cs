@@ -6,8 +6,6 @@ namespace Engine.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class AdOverlayWindowTests
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
-
     private sealed class Probe : Behaviour
     {
         public int Presses;
@@ -21,16 +19,6 @@ public class AdOverlayWindowTests
         protected internal override void OnFocus(bool hasFocus) => Focus.Add(hasFocus);
     }
 
-    private static void RunUntil(RaylibHost host, Func<bool> condition, string what)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(watch.Elapsed < Timeout, "timed out waiting for " + what);
-            host.RunFrame(1f / 60f);
-        }
-    }
-
     private static (RaylibHost, LocalAdMediation, string) Open(string title)
     {
         var host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1, AppName = title });
@@ -42,8 +30,8 @@ public class AdOverlayWindowTests
     /// <summary>Runs frames until the ad service's steps have finished and <paramref name="condition"/> holds.</summary>
     private static void Settle(RaylibHost host, LocalAdMediation ads, Func<bool> condition, string what)
     {
-        RunUntil(host, () => ads.Scheduler.WaitUntilIdle(TimeSpan.Zero) && condition(), what);
-        Assert.True(ads.Scheduler.WaitUntilIdle(Timeout), "a step of the ad service did not finish");
+        Waits.RunUntil(host, () => ads.Scheduler.WaitUntilIdle(TimeSpan.Zero) && condition(), what);
+        Assert.True(ads.Scheduler.WaitUntilIdle(Waits.Patience), "a step of the ad service did not finish");
     }
 
     [WindowFact]
@@ -68,7 +56,7 @@ public class AdOverlayWindowTests
 
         // A quick click on the close button closes the ad, and its release does not reach the app behind it.
         XDo.Click(window, host.AdCloseButton.Center);
-        RunUntil(host, () => !host.IsShowingAd, "the close button");
+        Waits.RunUntil(host, () => !host.IsShowingAd, "the close button");
         for (int i = 0; i < 5; i++) host.RunFrame(1f / 60f);
         Assert.Equal(0, probe.Presses);
         Assert.Equal(new[] { false, true }, probe.Focus);
@@ -89,7 +77,7 @@ public class AdOverlayWindowTests
         ads.LoadRewardedVideo();
         Settle(host, ads, () => ads.IsRewardedVideoLoaded, "the video to load");
         Assert.True(ads.ShowRewardedVideo("FreeCoin"));
-        RunUntil(host, () => !host.IsShowingAd, "the count-down");
+        Waits.RunUntil(host, () => !host.IsShowingAd, "the count-down");
         Settle(host, ads, () => events.Count >= 2, "the reward and the dismissal");
         Assert.Equal(new[] { "reward", "dismissed" }, events.Select(e => e.Item1));
         Assert.All(events, e => Assert.NotEqual(main, e.Item2));
@@ -110,7 +98,7 @@ public class AdOverlayWindowTests
         host.RunFrame(1f / 60f);
         var window = XDo.FindWindow(title);
         XDo.Key(window, "Escape");
-        RunUntil(host, () => !host.IsShowingAd, "the back key");
+        Waits.RunUntil(host, () => !host.IsShowingAd, "the back key");
         // Once the service's steps are done, the dismissal has arrived and no reward will.
         Settle(host, ads, () => events.Count >= 1, "the dismissal");
         Assert.Equal(new[] { "dismissed" }, events);

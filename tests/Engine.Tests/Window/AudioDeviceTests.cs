@@ -6,22 +6,8 @@ namespace Engine.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class AudioDeviceTests
 {
-    // The device plays in real time on its own thread: the tests wait for what they check, with room for a loaded
-    // machine, and never assert how far it got in a given time.
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-
-    /// <summary>Runs frames (at the window's pace) until <paramref name="condition"/> holds; false when patience ran out.</summary>
-    private static bool RunUntil(RaylibHost host, Func<bool> condition)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (watch.Elapsed > Patience) return false;
-            host.RunFrame(1f / 60f);
-            Thread.Sleep(5);
-        }
-        return true;
-    }
+    // The device plays in real time on its own thread: the tests wait for what they check, resting between frames.
+    private static bool RunUntil(RaylibHost host, Func<bool> condition) => Waits.TryRunUntil(host, condition, TimeSpan.FromMilliseconds(5));
 
     /// <summary>Runs frames for at least <paramref name="seconds"/> of real time (to see that something does not change).</summary>
     private static void RunFor(RaylibHost host, float seconds)

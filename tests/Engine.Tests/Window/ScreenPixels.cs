@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Raylib;
 
 namespace Engine.Tests.Window;
 
@@ -14,6 +15,40 @@ internal sealed class ScreenPixels
         Width = capture.Width;
         Height = capture.Height;
         this.screen = screen;
+    }
+
+    /// <summary>
+    /// Draws <paramref name="list"/> in the window once more, with <paramref name="over"/> drawn after it, and reads the
+    /// pixels back before they are shown.
+    /// </summary>
+    public static ScreenPixels Draw(RaylibHost host, DrawList list, Action<RaylibRenderer>? over = null)
+    {
+        var renderer = (RaylibRenderer)host.Renderer;
+        renderer.BeginFrame(list.ClearColor);
+        renderer.Render(list);
+        over?.Invoke(renderer);
+        var pixels = new ScreenPixels(renderer.CapturePixels(), host.Screen);
+        renderer.EndFrame();
+        return pixels;
+    }
+
+    /// <summary>Draws the current frame again (<paramref name="over"/> after it) and reads it back.</summary>
+    public static ScreenPixels Capture(RaylibHost host, Action<RaylibRenderer>? over = null) => Draw(host, host.Ui.DrawList, over);
+
+    /// <summary>The screen rectangle (screen units, y up) that a UI element covers.</summary>
+    public static Rect AreaOf(GameObject go)
+    {
+        var rt = (RectTransform)go.Transform;
+        var toScreen = go.GetComponentInParent<Canvas>()!.RootCanvas.WorldToScreen;
+        var r = rt.Rect;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        var local = new[] { r.Min, r.Max, new Vector2(r.XMin, r.YMax), new Vector2(r.XMax, r.YMin) };
+        for (int i = 0; i < 4; i++)
+        {
+            var w = rt.TransformPoint(new Vector3(local[i], 0));
+            corners[i] = Vector2.Transform(new Vector2(w.X, w.Y), toScreen);
+        }
+        return Rect.Bounds(corners);
     }
 
     public int Width { get; }

@@ -16,17 +16,6 @@ public class WindowHostTests
         return (host, title);
     }
 
-    /// <summary>Runs frames until <paramref name="condition"/> holds, at most a few seconds.</summary>
-    private static void RunUntil(RaylibHost host, Func<bool> condition, string what)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "timed out waiting for " + what);
-            host.RunFrame(1f / 60f);
-        }
-    }
-
     private sealed class PointerProbe : Behaviour
     {
         public readonly List<(Vector2 Position, bool Down)> Presses = new();
@@ -62,7 +51,7 @@ public class WindowHostTests
         // in one frame and a release in a later one.
         var target = new Vector2(270, 480);
         XDo.Click(window, host.Screen.ScreenToWindow(target));
-        RunUntil(host, () => probe.Presses.Count >= 2, "the press and the release");
+        Waits.RunUntil(host, () => probe.Presses.Count >= 2, "the press and the release");
         float unit = 1f / host.Screen.LayoutScale; // one window pixel in screen units
         Assert.Equal(new[] { true, false }, probe.Presses.Select(p => p.Down));
         Assert.True(probe.Frames[1] > probe.Frames[0], "the release comes in a later frame than the press");
@@ -75,11 +64,11 @@ public class WindowHostTests
         // Two quick clicks between two frames are two taps.
         XDo.Click(window, host.Screen.ScreenToWindow(target));
         XDo.Click(window, host.Screen.ScreenToWindow(target));
-        RunUntil(host, () => probe.Presses.Count >= 6, "two more taps");
+        Waits.RunUntil(host, () => probe.Presses.Count >= 6, "two more taps");
         Assert.Equal(new[] { true, false, true, false, true, false }, probe.Presses.Select(p => p.Down));
 
         XDo.Key(window, "Escape");
-        RunUntil(host, () => probe.BackPresses >= 1, "the back key");
+        Waits.RunUntil(host, () => probe.BackPresses >= 1, "the back key");
         for (int i = 0; i < 3; i++) host.RunFrame(1f / 60f);
         Assert.Equal(1, probe.BackPresses);
         Assert.True(host.IsRunning, "Escape must not close the window");
@@ -95,7 +84,7 @@ public class WindowHostTests
         host.Screen.SizeChanged += (w, h) => changes.Add((w, h));
         host.RunFrame(1f / 60f);
         XDo.Run("windowsize", "--sync", XDo.FindWindow(title), "400", "1000");
-        RunUntil(host, () => host.Screen.WindowWidth == 400 && host.Screen.WindowHeight == 1000, "the new size");
+        Waits.RunUntil(host, () => host.Screen.WindowWidth == 400 && host.Screen.WindowHeight == 1000, "the new size");
         for (int i = 0; i < 3; i++) host.RunFrame(1f / 60f);
         Assert.Equal(1080f, host.Screen.Width);
         Assert.Equal(1000f / (400f / 1080f), host.Screen.Height, 1);
@@ -219,13 +208,12 @@ public class WindowHostTests
         field.ActivateInputField();
         host.RunFrame(1f / 60f);
         XDo.Run("type", "--delay", "30", "Juan 7");
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (field.Text != "Juan 7" && watch.Elapsed < TimeSpan.FromSeconds(30)) host.RunFrame(1f / 60f);
+        Waits.TryRunUntil(host, () => field.Text == "Juan 7");
         Assert.Equal("Juan 7", field.Text);
         XDo.Key(window, "BackSpace");
-        RunUntil(host, () => field.Text == "Juan ", "the backspace");
+        Waits.RunUntil(host, () => field.Text == "Juan ", "the backspace");
         XDo.Key(window, "Return");
-        RunUntil(host, () => ended.Count == 1, "the enter key");
+        Waits.RunUntil(host, () => ended.Count == 1, "the enter key");
         Assert.Equal("Juan ", ended[0]);
     }
 }

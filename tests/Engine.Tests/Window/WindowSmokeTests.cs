@@ -26,14 +26,13 @@ public class WindowSmokeTests
             Assert.True(host.PaintedSprites >= 5, $"only {host.PaintedSprites} pictures were painted");
 
             var renderer = (RaylibRenderer)host.Renderer;
-            var before = Capture(host);
-            var labelArea = AreaOf(host, scene.Label.GameObject);
+            var before = ScreenPixels.Capture(host);
+            var labelArea = ScreenPixels.AreaOf(scene.Label.GameObject);
 
             // A quick click on the button through the X server, as a touchpad tap gives.
             var point = host.Input.LocateOnScreen(scene.Button);
             XDo.Click(XDo.FindWindow(title), host.Screen.ScreenToWindow(point));
-            var watch = System.Diagnostics.Stopwatch.StartNew();
-            while (scene.Clicks == 0 && watch.Elapsed < TimeSpan.FromSeconds(30)) host.RunFrame(1f / 60f);
+            Waits.TryRunUntil(host, () => scene.Clicks > 0);
             Assert.Equal(1, scene.Clicks);
             Assert.Equal("Tapped 1", scene.Label.Content);
             for (int i = 0; i < 2; i++) host.RunFrame(1f / 60f);
@@ -44,10 +43,10 @@ public class WindowSmokeTests
             Assert.True(File.Exists(shot), "the screenshot was not written");
             Assert.True(new FileInfo(shot).Length > 1000);
 
-            var after = Capture(host);
+            var after = ScreenPixels.Capture(host);
             Assert.True(after.DistinctColours() >= 12, $"the window shows only {after.DistinctColours()} colours");
             // The title is drawn: white pixels inside its box, on the green felt.
-            var titleArea = AreaOf(host, scene.Title.GameObject);
+            var titleArea = ScreenPixels.AreaOf(scene.Title.GameObject);
             Assert.True(after.CountNear(titleArea, Color.White, 0.15f) > 300, "the title's text is not visible");
             // The click changed the button's look: its label and colour differ from before.
             int changed = 0, total = 0;
@@ -65,32 +64,5 @@ public class WindowSmokeTests
         {
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         }
-    }
-
-    private static ScreenPixels Capture(RaylibHost host)
-    {
-        // Draw the current frame again and read it back before it is shown.
-        var renderer = (RaylibRenderer)host.Renderer;
-        renderer.BeginFrame(host.Ui.DrawList.ClearColor);
-        renderer.Render(host.Ui.DrawList);
-        var pixels = new ScreenPixels(renderer.CapturePixels(), host.Screen);
-        renderer.EndFrame();
-        return pixels;
-    }
-
-    /// <summary>The screen rectangle an element covers.</summary>
-    private static Rect AreaOf(RaylibHost host, GameObject go)
-    {
-        var rt = (RectTransform)go.Transform;
-        var toScreen = go.GetComponentInParent<Canvas>()!.RootCanvas.WorldToScreen;
-        var r = rt.Rect;
-        Span<Vector2> corners = stackalloc Vector2[4];
-        var local = new[] { r.Min, r.Max, new Vector2(r.XMin, r.YMax), new Vector2(r.XMax, r.YMin) };
-        for (int i = 0; i < 4; i++)
-        {
-            var w = rt.TransformPoint(new Vector3(local[i], 0));
-            corners[i] = Vector2.Transform(new Vector2(w.X, w.Y), toScreen);
-        }
-        return Rect.Bounds(corners);
     }
 }

@@ -34,7 +34,7 @@ public class UiKitTests
     }
 
     [Fact]
-    public void Presets_place_rectangles_by_their_parents_edges()
+    public void PresetsPlaceRectanglesByTheirParentsEdges()
     {
         var cases = new (Place place, Vector2 centre, Vector2 size)[]
         {
@@ -60,7 +60,7 @@ public class UiKitTests
     }
 
     [Fact]
-    public void A_tapped_button_calls_its_handler_and_shrinks_while_pressed()
+    public void ATappedButtonCallsItsHandlerAndShrinksWhilePressed()
     {
         var (host, s) = Open();
         using (host)
@@ -79,7 +79,7 @@ public class UiKitTests
     }
 
     [Fact]
-    public void A_press_shrinks_the_button_and_the_release_restores_it()
+    public void APressShrinksTheButtonAndTheReleaseRestoresIt()
     {
         var (host, s) = Open();
         using (host)
@@ -95,7 +95,7 @@ public class UiKitTests
     }
 
     [Fact]
-    public void A_switch_slides_its_knob_to_the_side_it_shows()
+    public void ASwitchSlidesItsKnobToTheSideItShows()
     {
         var (host, s) = Open();
         using (host)
@@ -111,7 +111,7 @@ public class UiKitTests
     }
 
     [Fact]
-    public void Every_shared_picture_is_registered()
+    public void EverySharedPictureIsRegistered()
     {
         using var host = new TestHost();
         GameApp.RegisterResources(host.Resources);

@@ -7,7 +7,7 @@ public class CandidateTests
         table.gameInfo.seatHands[0]!.GetNodesGreaterThan(toBeat == "" ? AINode.Empty() : TienLenAI.AI.NodeOf(Cards.Play(toBeat)), main2);
 
     [Fact]
-    public void Against_a_single_of_the_same_rank_the_lowest_higher_suit_is_offered()
+    public void AgainstASingleOfTheSameRankTheLowestHigherSuitIsOffered()
     {
         var table = TestTable.Deal("9s 9d 9h 3c", "Kd");
         var node = Assert.Single(Against(table, "9c"));
@@ -16,7 +16,7 @@ public class CandidateTests
     }
 
     [Fact]
-    public void A_pair_of_the_same_rank_takes_a_card_above_the_play_first()
+    public void APairOfTheSameRankTakesACardAboveThePlayFirst()
     {
         var table = TestTable.Deal("9s 9c 9h 4d", "Kd");
         var node = Assert.Single(Against(table, "9d 9s"));  // the pair's top is the 9 of diamonds
@@ -29,7 +29,7 @@ public class CandidateTests
     [InlineData("2s 2h", "four")]
     [InlineData("2s 2c 2h", "")]
     [InlineData("Ah", "")]
-    public void Chopping_candidates(string toBeat, string bombs)
+    public void ChoppingCandidates(string toBeat, string bombs)
     {
         var table = TestTable.Deal("3s 3c 4s 4c 5s 5c 7s 7c 7d 7h", "Kd");
         var found = Against(table, toBeat)
@@ -47,7 +47,7 @@ public class CandidateTests
     [InlineData("5s 5c 6s 6c 7s 7c 8s 8c 3d", "6d 6h 7d 7h 8d 8h", "8s 8c 7s 7c 6s 6c 5s 5c")]
     [InlineData("6s 6c 7s 7c 8s 8c 3d", "6d 6h 7d 7h 8d 8h", "")]
     [InlineData("6d 6h 7d 7h 8d 8h 3c", "6s 6c 7s 7c 8s 8c", "8d 8h 7d 7h 6d 6h")]
-    public void The_suit_rule_holds_between_plays_of_one_kind_only(string hand, string toBeat, string bomb)
+    public void TheSuitRuleHoldsBetweenPlaysOfOneKindOnly(string hand, string toBeat, string bomb)
     {
         var table = TestTable.Deal(hand, "Kd");
         var bombs = Against(table, toBeat).Where(n => n.IsBomb()).Select(n => Cards.Text(n.cards)).ToList();
@@ -55,7 +55,7 @@ public class CandidateTests
     }
 
     [Fact]
-    public void Straights_follow_straights_of_their_length_only()
+    public void StraightsFollowStraightsOfTheirLengthOnly()
     {
         var table = TestTable.Deal("5s 6s 7s 8s 9c 10c", "Kd");
         var found = Against(table, "4h 5h 6h").Select(n => Cards.Text(n.cards)).OrderBy(s => s).ToList();
@@ -64,7 +64,7 @@ public class CandidateTests
     }
 
     [Fact]
-    public void Every_candidate_carries_the_split_of_what_it_leaves_in_ascending_order()
+    public void EveryCandidateCarriesTheSplitOfWhatItLeavesInAscendingOrder()
     {
         var table = TestTable.Deal("3s 4c 5d 8s 8h Jd Ks", "Qd");
         var hand = table.gameInfo.seatHands[0]!;
@@ -86,7 +86,7 @@ public class CandidateTests
     }
 
     [Fact]
-    public void When_leading_each_remainder_lists_its_own_candidates()
+    public void WhenLeadingEachRemainderListsItsOwnCandidates()
     {
         var table = TestTable.Deal("3s 4c 5d 9h 9d", "Qd");
         var nodes = Against(table, "", main2: true);
@@ -100,7 +100,7 @@ public class CandidateTests
     }
 
     [Fact]
-    public void A_run_of_five_pairs_is_a_candidate_but_no_play()
+    public void ARunOfFivePairsIsACandidateButNoPlay()
     {
         var table = TestTable.Deal("3s 3c 4s 4c 5s 5c 6s 6c 7s 7c Kd", "Qd");
         var nodes = Against(table, "");
@@ -113,7 +113,7 @@ public class CandidateTests
     }
 
     [Fact]
-    public void A_play_of_the_whole_hand_is_the_only_candidate()
+    public void APlayOfTheWholeHandIsTheOnlyCandidate()
     {
         var table = TestTable.Deal("3s 4c 5d 6h 7s", "Qd");
         var node = Assert.Single(Against(table, ""));

@@ -5,10 +5,10 @@ public class CardModelTests
     [Theory]
     [InlineData(3, "3"), InlineData(10, "10"), InlineData(11, "J"), InlineData(12, "Q"), InlineData(13, "K")]
     [InlineData(14, "A"), InlineData(15, "2"), InlineData(16, "S"), InlineData(17, "X"), InlineData(2, "error"), InlineData(18, "error")]
-    public void Rank_texts(int number, string text) => Assert.Equal(text, Poker.NumberToText(number));
+    public void RankTexts(int number, string text) => Assert.Equal(text, Poker.NumberToText(number));
 
     [Fact]
-    public void Indexes_run_suit_by_suit_from_the_3_of_spades()
+    public void IndexesRunSuitBySuitFromThe3OfSpades()
     {
         Assert.Equal(3, Cards.Card("3s").index);
         Assert.Equal(15, Cards.Card("2s").index);
@@ -19,7 +19,7 @@ public class CardModelTests
     }
 
     [Fact]
-    public void The_3_of_spades_is_lowest_and_the_2_of_hearts_highest()
+    public void The3OfSpadesIsLowestAndThe2OfHeartsHighest()
     {
         var all = Cards.All.ToList();
         Tool.SortCards(all);
@@ -32,7 +32,7 @@ public class CardModelTests
     }
 
     [Fact]
-    public void Assigning_a_card_keeps_the_suit_when_none_is_given()
+    public void AssigningACardKeepsTheSuitWhenNoneIsGiven()
     {
         var card = new Poker(9, 2);
         card.SetPoker(new Dictionary<string, int> { ["number"] = 14 });
@@ -43,6 +43,6 @@ public class CardModelTests
     }
 
     [Fact]
-    public void Card_texts_join_with_nothing_between() =>
+    public void CardTextsJoinWithNothingBetween() =>
         Assert.Equal("1010J", Poker.PokerListToString(Cards.Of("10s 10h Jc")));
 }

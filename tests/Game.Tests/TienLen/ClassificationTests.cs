@@ -21,7 +21,7 @@ public class ClassificationTests
     };
 
     [Theory, MemberData(nameof(Valid))]
-    public void Valid_plays_are_classified(string cards, CardGroupType kind, int bombClass, string highest)
+    public void ValidPlaysAreClassified(string cards, CardGroupType kind, int bombClass, string highest)
     {
         var play = Poker.GetObjByPokerList(Cards.Items(cards));
         Assert.NotNull(play);
@@ -49,14 +49,14 @@ public class ClassificationTests
     [InlineData("3s 3c 3d 4s 4c 4d")]                     // two triples
     [InlineData("5s 5c 5d 5h 6s")]                        // four and a single
     [InlineData("8s 8c 8d 8h 9s 9c")]
-    public void Anything_else_is_no_play(string cards) => Assert.Null(Poker.GetObjByPokerList(Cards.Items(cards)));
+    public void AnythingElseIsNoPlay(string cards) => Assert.Null(Poker.GetObjByPokerList(Cards.Items(cards)));
 
     [Fact]
-    public void A_pass_has_no_cards() =>
+    public void APassHasNoCards() =>
         Assert.Equal((CardGroupType.pass, 0), Poker.GetObjByPokerList(PlayerTL.GetListByString("pass")) is { } p ? (p.cgType, p.list.Count) : default);
 
     [Fact]
-    public void Any_text_but_pass_gives_nothing_to_classify()
+    public void AnyTextButPassGivesNothingToClassify()
     {
         Assert.Empty(PlayerTL.GetListByString("Pass"));
         Assert.Null(Poker.GetObjByPokerList(PlayerTL.GetListByString("")));

@@ -15,7 +15,7 @@ public class GroupingTests
     private static string[] Texts(List<List<Poker>> groups) => groups.Select(Cards.Text).ToArray();
 
     [Fact]
-    public void Bombs_come_first_four_pairs_then_fours_then_three_pairs()
+    public void BombsComeFirstFourPairsThenFoursThenThreePairs()
     {
         var seat = Grouped("3s 3c 4d 4h 5s 5d 6c 6h 9s 9c 9d 9h Jc Jd Qs Qh Kd Kh 2h");
         Assert.Equal(new[] { "3s 3c 4d 4h 5s 5d 6c 6h", "9s 9c 9d 9h", "Jc Jd Qs Qh Kd Kh" }, Texts(seat.eList));
@@ -24,7 +24,7 @@ public class GroupingTests
     }
 
     [Fact]
-    public void Straights_are_taken_from_the_top_longest_first_then_lower_first()
+    public void StraightsAreTakenFromTheTopLongestFirstThenLowerFirst()
     {
         // From the 2 down: J-Q-K (its top the highest-suited king, clubs above spades), then 3-4-5; then the
         // triple, the pairs, the single left.
@@ -39,7 +39,7 @@ public class GroupingTests
     }
 
     [Fact]
-    public void A_longer_straight_comes_before_a_higher_one()
+    public void ALongerStraightComesBeforeAHigherOne()
     {
         var seat = Grouped("9s 10c Jd 3s 4c 5d 6h");
         Assert.Equal(new[] { "3s 4c 5d 6h", "9s 10c Jd" }, Texts(seat.dList));
@@ -47,7 +47,7 @@ public class GroupingTests
     }
 
     [Fact]
-    public void The_grouping_is_kept_until_the_hand_changes()
+    public void TheGroupingIsKeptUntilTheHandChanges()
     {
         var seat = Grouped("3s 4c 5d 9h 9s");
         var kept = seat.typeList;

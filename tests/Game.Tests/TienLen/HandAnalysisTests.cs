@@ -13,7 +13,7 @@ public class HandAnalysisTests
     }
 
     [Fact]
-    public void Count_tables_hold_runs_of_held_ranks_pairs_and_triples()
+    public void CountTablesHoldRunsOfHeldRanksPairsAndTriples()
     {
         var a = Scanned("5d 3s 3c 4d 5s 5c 7h 8h 9h 2s 2c Ad");
         int[] ranks = { 3, 4, 5, 6, 7, 8, 9, 14, 15 };
@@ -34,10 +34,10 @@ public class HandAnalysisTests
     [InlineData("3s 3c 5d Kh", "DcFbNb")]
     [InlineData("2h 2s 2c 2d As", "ObPe")]
     [InlineData("", "")]
-    public void The_shape_key_ignores_suits(string hand, string key) => Assert.Equal(key, Scanned(hand).GetKey());
+    public void TheShapeKeyIgnoresSuits(string hand, string key) => Assert.Equal(key, Scanned(hand).GetKey());
 
     [Fact]
-    public void Play_power_by_kind()
+    public void PlayPowerByKind()
     {
         // a = 15 - value. Single 3: -(1.51*12 + 43.5) - 100 = -161.62; pair 3: -(1.5*12 + 43.7) - 100 = -161.7;
         // triple K: -(2*2 + 43.3) - 100 = -147.3; single 2: -(0 + 43.5) - 100 = -143.5.
@@ -59,7 +59,7 @@ public class HandAnalysisTests
         new() { mainNum = mainNum, seralNum = seralNum, value = value, cardType = AINode.KindOf(mainNum, seralNum), Index = 0, theGame = game };
 
     [Fact]
-    public void A_straight_costs_more_while_a_seat_in_the_round_holds_a_higher_one_as_long()
+    public void AStraightCostsMoreWhileASeatInTheRoundHoldsAHigherOneAsLong()
     {
         var table = TestTable.Deal("3s 4h 5d 6c 7s", "4c 5c 6h 7d 8d", "3c 4d 5s 6s 10h");
         var straight = AINodeOf(1, 5, 7, table.gameInfo);
@@ -70,7 +70,7 @@ public class HandAnalysisTests
     }
 
     [Fact]
-    public void The_bomb_power_turns_with_the_2s_and_the_card_counts_of_the_others()
+    public void TheBombPowerTurnsWithThe2sAndTheCardCountsOfTheOthers()
     {
         // Four 9s: base 470 - 10*6 = 410.
         var table = TestTable.Deal("9s 9c 9d 9h", "2s 3c 4c 5c 6c 7c 8c", "3d 4d 5d 6d 7d 8d 10d");
@@ -87,7 +87,7 @@ public class HandAnalysisTests
     }
 
     [Fact]
-    public void A_run_is_one_play()
+    public void ARunIsOnePlay()
     {
         var split = Scanned("3s 4h 5d 6c 7s").CalcPowerValue();
         Assert.Equal(1, split.handNum);
@@ -96,7 +96,7 @@ public class HandAnalysisTests
     }
 
     [Fact]
-    public void A_pair_and_a_higher_single()
+    public void APairAndAHigherSingle()
     {
         // Top rank 4: the single 4 (-160.11) with the pair of 3s (-161.7) gives -321.81; nothing else holds the 4.
         var split = Scanned("3s 3c 4d").CalcPowerValue();
@@ -105,7 +105,7 @@ public class HandAnalysisTests
     }
 
     [Fact]
-    public void A_near_tie_takes_the_lower_powered_play()
+    public void ANearTieTakesTheLowerPoweredPlay()
     {
         // Four kings with no 2 out: the four is -(450) - 100 = -550. Single K -146.52, pair -146.7, triple -147.3.
         // Tried in order: single + triple = -293.82; pair + pair = -293.4 replaces it; triple + single = -293.82 is
@@ -118,7 +118,7 @@ public class HandAnalysisTests
     }
 
     [Fact]
-    public void An_empty_hand_is_power_0_and_not_remembered()
+    public void AnEmptyHandIsPower0AndNotRemembered()
     {
         var game = new GameInfo();
         game.Init(new List<PlayerTL>());
@@ -129,7 +129,7 @@ public class HandAnalysisTests
     }
 
     [Fact]
-    public void The_split_is_remembered_by_shape_for_every_seat_of_the_deal()
+    public void TheSplitIsRememberedByShapeForEverySeatOfTheDeal()
     {
         var table = TestTable.Deal("3s 3c 4d 9h", "3d 3h 4s 9c");
         var first = table.gameInfo.seatHands[0]!.CalcPowerValue();
@@ -139,7 +139,7 @@ public class HandAnalysisTests
     }
 
     [Fact]
-    public void The_remembered_split_of_a_shape_equals_a_fresh_analysis()
+    public void TheRememberedSplitOfAShapeEqualsAFreshAnalysis()
     {
         // Without other seats the power of a play depends on its shape only, so the memory must give exactly what a
         // fresh analysis gives: every hand of one shared memory against the same hand alone.
@@ -163,7 +163,7 @@ public class HandAnalysisTests
     }
 
     [Fact]
-    public void The_split_equals_the_rules_applied_literally()
+    public void TheSplitEqualsTheRulesAppliedLiterally()
     {
         var rng = new SeededRandom(61_03);
         for (int h = 0; h < 400; h++)

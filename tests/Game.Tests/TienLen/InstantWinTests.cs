@@ -31,7 +31,7 @@ public class InstantWinTests
     };
 
     [Theory, MemberData(nameof(Hands))]
-    public void Instant_wins_are_found_by_kind(string hand, bool first, int key, string cards)
+    public void InstantWinsAreFoundByKind(string hand, bool first, int key, string cards)
     {
         Assert.Equal(13, Cards.Of(hand).Distinct().Count());
         var analyser = new LordCards(Cards.Of(hand));
@@ -47,7 +47,7 @@ public class InstantWinTests
     }
 
     [Fact]
-    public void A_new_scan_forgets_the_last_result()
+    public void ANewScanForgetsTheLastResult()
     {
         var analyser = new LordCards(Cards.Of("2s 2c 2d 2h 3s"));
         analyser.ScanToTable(true, false);

@@ -53,7 +53,7 @@ public class PlayCheckTests
     };
 
     [Theory, MemberData(nameof(Answers))]
-    public void An_answer_follows_by_kind_and_height_or_chops_a_2(string toBeat, string answer, bool accepted)
+    public void AnAnswerFollowsByKindAndHeightOrChopsA2(string toBeat, string answer, bool accepted)
     {
         var table = TestTable.Deal(answer, toBeat);
         var answering = table[0];
@@ -74,7 +74,7 @@ public class PlayCheckTests
     }
 
     [Fact]
-    public void The_comparison_follows_the_card_order_on_hand_built_plays()
+    public void TheComparisonFollowsTheCardOrderOnHandBuiltPlays()
     {
         Assert.True(PlayerTL.CompareTwoObj(Cards.Play("9c 9h"), Cards.Play("9s 9d")));
         Assert.True(PlayerTL.CompareTwoObj(Cards.Play("6c 7c 8h"), Cards.Play("6s 7s 8d")));
@@ -87,7 +87,7 @@ public class PlayCheckTests
     [InlineData("9d", "9c", "必须大于 9")]
     [InlineData("3s 4s 5s", "4c 5c 6c 7c", "牌型不是 oneList!")]
     [InlineData("9h", "10s 10c", "牌型不是 one!")]
-    public void A_refused_answer_goes_back_to_the_hand_sorted_and_logs_why(string toBeat, string answer, string line)
+    public void ARefusedAnswerGoesBackToTheHandSortedAndLogsWhy(string toBeat, string answer, string line)
     {
         var table = TestTable.Deal(answer + " 3s Kh", toBeat);
         table[1].SendPoker(Cards.Play(toBeat));
@@ -102,7 +102,7 @@ public class PlayCheckTests
     }
 
     [Fact]
-    public void Chosen_cards_that_form_no_play_go_back()
+    public void ChosenCardsThatFormNoPlayGoBack()
     {
         var table = TestTable.Deal("7d 8d 3s", "Kh");
         var seat = table[0];
@@ -116,7 +116,7 @@ public class PlayCheckTests
     }
 
     [Fact]
-    public void The_first_lead_must_hold_the_3_of_spades_and_clears_the_rule()
+    public void TheFirstLeadMustHoldThe3OfSpadesAndClearsTheRule()
     {
         var table = TestTable.Deal("3s 4s 5s 6s 9h", "Kh");
         table.spade3First = true;
@@ -134,7 +134,7 @@ public class PlayCheckTests
     }
 
     [Fact]
-    public void Without_the_rule_a_lead_may_be_any_play()
+    public void WithoutTheRuleALeadMayBeAnyPlay()
     {
         var table = TestTable.Deal("3s 4s 5s 6s 9h", "Kh");
         var seat = table[0];
@@ -143,7 +143,7 @@ public class PlayCheckTests
     }
 
     [Fact]
-    public void A_pass_is_accepted_also_when_the_seat_leads()
+    public void APassIsAcceptedAlsoWhenTheSeatLeads()
     {
         var table = TestTable.Deal("3s 4s", "Kh");
         table.spade3First = true;

@@ -52,7 +52,7 @@ public class RobotAnswerTests
     };
 
     [Theory, MemberData(nameof(Positions))]
-    public void The_robot_answers_by_the_rules(Position position)
+    public void TheRobotAnswersByTheRules(Position position)
     {
         var draws = new ScriptedDraws(position.Draws);
         var table = TestTable.Seat(position.Hands.Select(Cards.Of).ToList(), random: draws);
@@ -69,7 +69,7 @@ public class RobotAnswerTests
     }
 
     [Fact]
-    public void Playing_the_answer_takes_it_from_the_hand_and_its_analyser()
+    public void PlayingTheAnswerTakesItFromTheHandAndItsAnalyser()
     {
         var table = TestTable.Deal("3h 9s 10s Js Qs Ks", "4d 5d", "4h 5h 6h", "4c 5c 6c");
         table[1].SendPoker(Cards.Play("10d"));
@@ -84,7 +84,7 @@ public class RobotAnswerTests
     }
 
     [Fact]
-    public void A_bomb_holder_prefers_candidates_made_of_its_first_bomb()
+    public void ABombHolderPrefersCandidatesMadeOfItsFirstBomb()
     {
         var table = TestTable.Deal("5s 5c 6d 6h 7s 7c 9d Kh", "Qd Jd", "3h 4h", "3c 4c");
         var robot = table[0];

@@ -59,7 +59,7 @@ public class RobotLeadTests
     };
 
     [Theory, MemberData(nameof(Positions))]
-    public void The_robot_leads_by_the_rules(Position position)
+    public void TheRobotLeadsByTheRules(Position position)
     {
         var draws = new ScriptedDraws(position.Draws);
         var table = TestTable.Seat(position.Hands.Select(Cards.Of).ToList(), random: draws);
@@ -74,7 +74,7 @@ public class RobotLeadTests
     }
 
     [Fact]
-    public void With_no_2_out_the_robot_breaks_its_bomb()
+    public void WithNo2OutTheRobotBreaksItsBomb()
     {
         for (int seed = 1; seed <= 30; seed++)
         {
@@ -86,7 +86,7 @@ public class RobotLeadTests
     }
 
     [Fact]
-    public void A_remainder_play_is_made_of_the_robots_own_cards()
+    public void ARemainderPlayIsMadeOfTheRobotsOwnCards()
     {
         // Seat 2 analysed the shape 3-4-5-6-7 first, so the remembered split holds seat 2's cards. The robot's
         // candidates (the 9, and the straight) pass no test and the 9's remainder play is the larger: it is led
@@ -106,7 +106,7 @@ public class RobotLeadTests
     }
 
     [Fact]
-    public void With_no_candidate_the_robot_passes()
+    public void WithNoCandidateTheRobotPasses()
     {
         var table = TestTable.Deal("", "4d");
         using var log = Log.Capture();
@@ -115,7 +115,7 @@ public class RobotLeadTests
     }
 
     [Fact]
-    public void The_turn_waits_one_to_three_seconds_then_decides()
+    public void TheTurnWaitsOneToThreeSecondsThenDecides()
     {
         var table = TestTable.Seat(new[] { "3s 9d", "4d 5d" }.Select(Cards.Of).ToList(), random: new ScriptedDraws(0.25f));
         var turn = table[0].PlayByAI();

@@ -24,7 +24,7 @@ public class RobotSimulationTests
     [InlineData(4, 3000, 15_000)]
     [InlineData(3, 400, 25_000)]
     [InlineData(2, 400, 35_000)]
-    public void Seeded_robot_hands_play_legally_to_their_end(int seats, int hands, int seed)
+    public void SeededRobotHandsPlayLegallyToTheirEnd(int seats, int hands, int seed)
     {
         var tally = new Tally();
         for (int h = 0; h < hands; h++) PlayHand(seats, seed + h, tally);

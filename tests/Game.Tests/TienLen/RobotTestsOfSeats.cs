@@ -8,7 +8,7 @@ public class RobotTestsOfSeats
         TestTable.Deal("3s 4s 5s 6s 7s", "8c 9c 10c Jc Qc", "2h 2d", "3c 4c 5c 6c 7c 8d 2s");
 
     [Fact]
-    public void Card_counts_of_the_seats_in_the_round()
+    public void CardCountsOfTheSeatsInTheRound()
     {
         var table = Table();
         var ai = table[0].ai!;
@@ -27,7 +27,7 @@ public class RobotTestsOfSeats
     }
 
     [Fact]
-    public void Matching_counts_and_who_gets_to_answer()
+    public void MatchingCountsAndWhoGetsToAnswer()
     {
         var table = Table();
         var ai = table[0].ai!;
@@ -49,7 +49,7 @@ public class RobotTestsOfSeats
     }
 
     [Fact]
-    public void Active_seats_2s_out_and_bombs_left()
+    public void ActiveSeats2sOutAndBombsLeft()
     {
         var table = Table();
         var ai = table[0].ai!;
@@ -80,11 +80,11 @@ public class RobotTestsOfSeats
     [InlineData("4h 5h 6h", false)]                 // seat 1's 8-Q is longer and higher
     [InlineData("9h 10h Jh Qh Kh Ah", true)]        // nobody holds a higher run
     [InlineData("Ks Kc Kd Kh", true)]               // bombs are never beaten here
-    public void Can_another_seat_beat_the_node(string cards, bool safe) =>
+    public void CanAnotherSeatBeatTheNode(string cards, bool safe) =>
         Assert.Equal(safe, Table()[0].ai!.testNode_Cards(Node(cards)));
 
     [Fact]
-    public void A_straight_is_compared_with_runs_at_least_its_count_once_rated()
+    public void AStraightIsComparedWithRunsAtLeastItsCountOnceRated()
     {
         var table = Table();
         var ai = table[0].ai!;
@@ -114,7 +114,7 @@ public class RobotTestsOfSeats
     [InlineData("3h 4h 5h 6h 7h", "", false, 1)]    // a five-rank run is at least 1
     [InlineData("3h 4h 5h 6h 7h 8h", "", false, 2)] // six ranks or more: by what the others hold (seat 1's run to Qc)
     [InlineData("7h 8h 9h 10h Jh Qh", "", false, 3)]
-    public void Rating_of_candidates(string cards, string unseen, bool k, int rating)
+    public void RatingOfCandidates(string cards, string unseen, bool k, int rating)
     {
         var table = Table();
         table[3].pass = true;
@@ -128,7 +128,7 @@ public class RobotTestsOfSeats
     }
 
     [Fact]
-    public void The_memory_counts_unseen_cards_and_high_suits()
+    public void TheMemoryCountsUnseenCardsAndHighSuits()
     {
         var memory = new TienLenAI.Analysis();
         memory.Init(Cards.Of("3s 3c Ad 2h"), new List<PlayerTL>());
@@ -145,7 +145,7 @@ public class RobotTestsOfSeats
     }
 
     [Fact]
-    public void Round_winners_are_remembered_and_compared()
+    public void RoundWinnersAreRememberedAndCompared()
     {
         var table = Table();
         var ai = table[0].ai!;
@@ -180,7 +180,7 @@ public class RobotTestsOfSeats
     [InlineData("9s 9c 9d", 3, 0.51f, false)]
     [InlineData("8s 9s 10s", 3, 0.99f, true)]       // beats the remembered run to 7: a = 1
     [InlineData("7s 8s 9s 10s", 3, 0.0f, false)]    // another length: a = 0
-    public void The_safe_lead_draw(string cards, int leftHandNum, float draw, bool safe)
+    public void TheSafeLeadDraw(string cards, int leftHandNum, float draw, bool safe)
     {
         var draws = new ScriptedDraws(draw);
         var table = TestTable.Seat(new[] { "3s 4s", "5d 6d" }.Select(Cards.Of).ToList(), random: draws);

@@ -6,7 +6,7 @@ namespace Game.Tests.TienLen;
 public class SeatBookkeepingTests
 {
     [Fact]
-    public void The_play_to_beat_is_the_latest_play_walking_back_round_the_ring()
+    public void ThePlayToBeatIsTheLatestPlayWalkingBackRoundTheRing()
     {
         var table = TestTable.Deal("3s 4s", "5s 6s", "7s 8s", "9s 10s");
         Assert.Null(table[0].GetLastObj());
@@ -22,7 +22,7 @@ public class SeatBookkeepingTests
     }
 
     [Fact]
-    public void A_robot_play_takes_its_cards_clears_the_first_lead_and_is_sent()
+    public void ARobotPlayTakesItsCardsClearsTheFirstLeadAndIsSent()
     {
         var table = TestTable.Deal("3s 4c 5d 9h", "Kd");
         table.spade3First = true;
@@ -37,7 +37,7 @@ public class SeatBookkeepingTests
     }
 
     [Fact]
-    public void A_robot_play_naming_a_card_not_held_is_not_sent_and_the_hand_is_restored()
+    public void ARobotPlayNamingACardNotHeldIsNotSentAndTheHandIsRestored()
     {
         var table = TestTable.Deal("3s 4c 5d 9h", "Kd");
         table.spade3First = true;
@@ -51,7 +51,7 @@ public class SeatBookkeepingTests
     }
 
     [Fact]
-    public void A_pass_is_sent_as_it_is()
+    public void APassIsSentAsItIs()
     {
         var table = TestTable.Deal("3s", "Kd");
         Assert.True(table[0].DeleteFromPokerListAndSendByObj(CardGroupData.Pass()));
@@ -60,7 +60,7 @@ public class SeatBookkeepingTests
     }
 
     [Fact]
-    public void A_hand_and_analyser_drifting_apart_is_logged()
+    public void AHandAndAnalyserDriftingApartIsLogged()
     {
         var table = TestTable.Deal("3s 4c 5d", "Kd");
         using var log = Log.Capture();
@@ -73,7 +73,7 @@ public class SeatBookkeepingTests
     }
 
     [Fact]
-    public void The_analyser_removes_subsets_and_copies()
+    public void TheAnalyserRemovesSubsetsAndCopies()
     {
         var analyser = new LordCards(Cards.Of("3s 4c 5d"));
         using var log = Log.Capture();

@@ -50,7 +50,7 @@ public class StrictOrderTests
     }
 
     [Fact]
-    public void Within_each_kind_the_comparison_is_the_strict_order_of_the_key()
+    public void WithinEachKindTheComparisonIsTheStrictOrderOfTheKey()
     {
         var groups = Groups();
         Assert.Contains(groups, g => g[0].cgType == CardGroupType.bomb);
@@ -71,7 +71,7 @@ public class StrictOrderTests
     }
 
     [Fact]
-    public void The_comparison_is_transitive_on_sampled_triples()
+    public void TheComparisonIsTransitiveOnSampledTriples()
     {
         var rng = new SeededRandom(Seed + 1);
         foreach (var plays in Groups())
@@ -88,7 +88,7 @@ public class StrictOrderTests
     }
 
     [Fact]
-    public void The_analysis_beating_test_agrees_with_the_rules_across_kinds()
+    public void TheAnalysisBeatingTestAgreesWithTheRulesAcrossKinds()
     {
         var all = Groups().SelectMany(g => g.Take(40)).ToList();
         foreach (var a in all)

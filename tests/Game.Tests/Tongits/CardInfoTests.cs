@@ -20,7 +20,7 @@ public class CardInfoTests
 
     [Theory]
     [MemberData(nameof(Identities))]
-    public void An_id_gives_rank_suit_score_and_name(int id, CardPoint point, CardDecor decor, int score, string name)
+    public void AnIdGivesRankSuitScoreAndName(int id, CardPoint point, CardDecor decor, int score, string name)
     {
         var fromId = new CardInfo(id);
         var fromParts = new CardInfo(point, decor);
@@ -33,13 +33,13 @@ public class CardInfoTests
     }
 
     [Fact]
-    public void Every_id_of_the_joker_row_scores_nothing()
+    public void EveryIdOfTheJokerRowScoresNothing()
     {
         for (int id = 52; id <= 64; id++) Assert.Equal(0, new CardInfo(id).score);
     }
 
     [Fact]
-    public void The_bonus_cards_are_the_four_aces_and_never_the_small_joker_that_shares_their_rank()
+    public void TheBonusCardsAreTheFourAcesAndNeverTheSmallJokerThatSharesTheirRank()
     {
         var bonus = Enumerable.Range(0, 54).Where(id => new CardInfo(id).IsBonusAce);
         Assert.Equal(new[] { "As", "Ah", "Ac", "Ad" }, bonus.Select(HandText.Name));
@@ -47,7 +47,7 @@ public class CardInfoTests
     }
 
     [Fact]
-    public void Equality_is_by_id_only()
+    public void EqualityIsByIdOnly()
     {
         var small = new CardInfo(CardPoint._1, CardDecor.Joker);
         Assert.True(small == new CardInfo(52));
@@ -75,7 +75,7 @@ public class CardInfoTests
 
     [Theory]
     [MemberData(nameof(OrderingCases))]
-    public void Card_orderings_compare_as_their_keys_say(string a, string b, int byPoint, int antiDecor, int byDecor, int decorAnti)
+    public void CardOrderingsCompareAsTheirKeysSay(string a, string b, int byPoint, int antiDecor, int byDecor, int decorAnti)
     {
         using var f = new CardFixture();
         var x = f.Card(a);
@@ -90,7 +90,7 @@ public class CardInfoTests
     [InlineData("SJ 3c 3s 2h", "AntiDecor", "2h 3c 3s SJ")]
     [InlineData("Ks Ah BJ 2s", "Decor", "BJ 2s Ks Ah")]
     [InlineData("BJ 7d 7s SJ Ac", "Point", "SJ BJ Ac 7s 7d")]
-    public void Sorting_a_hand(string hand, string ordering, string sorted)
+    public void SortingAHand(string hand, string ordering, string sorted)
     {
         using var f = new CardFixture();
         var cards = f.Cards(hand);
@@ -105,7 +105,7 @@ public class CardInfoTests
     }
 
     [Fact]
-    public void Value_orderings_without_a_joker_rule()
+    public void ValueOrderingsWithoutAJokerRule()
     {
         Assert.Equal(-1, TongitsCard.CardIDCompare(13, 1));   // ace of hearts before two of spades
         Assert.Equal(1, TongitsCard.CardIDCompare(14, 1));    // same rank: hearts after spades
@@ -118,14 +118,14 @@ public class CardInfoTests
     [InlineData("Ts Th Tc", "As Ah Ac Ad", -1)]  // count decides before score
     [InlineData("5s 5h 5c", "4s 4h 4c", 1)]
     [InlineData("Js Qs Ks", "Th Tc Td", 0)]
-    public void GroupCompare_orders_by_count_then_current_score(string a, string b, int expected)
+    public void GroupCompareOrdersByCountThenCurrentScore(string a, string b, int expected)
     {
         using var f = new CardFixture();
         Assert.Equal(expected, TongitsCard.GroupCompare(f.Group(a), f.Group(b)));
     }
 
     [Fact]
-    public void The_stable_sort_keeps_ties_in_order_and_survives_a_non_transitive_comparison()
+    public void TheStableSortKeepsTiesInOrderAndSurvivesANonTransitiveComparison()
     {
         var items = new List<(int key, string tag)> { (2, "a"), (1, "b"), (2, "c"), (1, "d"), (0, "e"), (2, "f") };
         StableSort.Sort(items, (x, y) => x.key.CompareTo(y.key));

@@ -6,15 +6,27 @@ namespace Game.Tests.Tongits;
 
 public class CardObjectTests
 {
+    /// <summary>The table scene alone with a human hand that records what its cards tell it; no card is made yet.</summary>
+    private static TableFixture Bench() => new(typeof(RecordingHand));
+
+    private static RecordingHand Hand(TableFixture t) => (RecordingHand)t.Hand;
+
+    /// <summary>Drags the card's face 200 units up through the pointer.</summary>
+    private static void Drag(TableFixture t, TongitsCard card)
+    {
+        var from = t.On(card.icon.GameObject);
+        t.Host.Drag(from, from + new Vector2(0f, 200f));
+    }
+
     [Theory]
     [InlineData("As", "Spade_1", "face_0", "meldface_0")]
     [InlineData("Kh", "HeartK", "face_25", "meldface_25")]
     [InlineData("Td", "Diamond_10", "face_48", "meldface_48")]
     [InlineData("SJ", "Joker_1", "joker_small", "joker_small")]
     [InlineData("BJ", "Joker_2", "joker_big", "joker_big")]
-    public void A_card_is_made_once_with_its_name_and_faces(string text, string name, string face, string second)
+    public void ACardIsMadeOnceWithItsNameAndFaces(string text, string name, string face, string second)
     {
-        using var t = new CardTable();
+        using var t = Bench();
         int id = HandText.Id(text);
         Assert.Null(t.Factory.GetNotCreate(id));
 
@@ -29,34 +41,34 @@ public class CardObjectTests
     }
 
     [Fact]
-    public void Touch_events_are_raised_only_while_the_card_is_selectable()
+    public void TouchEventsAreRaisedOnlyWhileTheCardIsSelectable()
     {
-        using var t = new CardTable();
+        using var t = Bench();
         var card = t.Card("7h");
         card.touchRoot = t.Hand;
         t.Tap(card);
-        t.Drag(card);
-        Assert.Empty(t.Events);   // a new card is cleared: not touchable, not selectable
+        Drag(t, card);
+        Assert.Empty(t.CardEvents);   // a new card is cleared: not touchable, not selectable
 
         card.Enable();
         t.Tap(card);
-        Assert.Equal(new[] { "down 7h", "click 7h" }, t.Events);
+        Assert.Equal(new[] { "down 7h", "click 7h" }, t.CardEvents);
 
-        t.Events.Clear();
+        t.CardEvents.Clear();
         card.Clear();
         card.touchable = true;   // hit, but not selectable
         t.Tap(card);
-        Assert.Empty(t.Events);
+        Assert.Empty(t.CardEvents);
 
         card.OnlyEnableTouch();
         t.Tap(card);
-        Assert.Equal(new[] { "down 7h", "click 7h" }, t.Events);
+        Assert.Equal(new[] { "down 7h", "click 7h" }, t.CardEvents);
     }
 
     [Fact]
-    public void Only_human_hand_cards_start_a_drag_and_a_drag_ends_without_a_click()
+    public void OnlyHumanHandCardsStartADragAndADragEndsWithoutAClick()
     {
-        using var t = new CardTable();
+        using var t = Bench();
         var mine = t.Card("7h", new Vector2(-200f, 0f));
         var robot = t.Card("8d", new Vector2(200f, 0f));
         mine.Enable();
@@ -64,24 +76,24 @@ public class CardObjectTests
         mine.touchRoot = t.Hand;
         robot.touchRoot = new OtherContainer();
 
-        t.Drag(mine);
-        Assert.Equal(new[] { "down 7h", "drag 7h" }, t.Events);
+        Drag(t, mine);
+        Assert.Equal(new[] { "down 7h", "drag 7h" }, t.CardEvents);
         Assert.False(mine.isDrag);   // the drag's end clears it
 
-        t.Events.Clear();
-        t.Drag(robot);
-        Assert.Equal(new[] { "down 8d" }, t.Events);
+        t.CardEvents.Clear();
+        Drag(t, robot);
+        Assert.Equal(new[] { "down 8d" }, t.CardEvents);
 
-        t.Events.Clear();
+        t.CardEvents.Clear();
         robot.touchRoot = null;
-        t.Drag(robot);
-        Assert.Equal(new[] { "down 8d" }, t.Events);
+        Drag(t, robot);
+        Assert.Equal(new[] { "down 8d" }, t.CardEvents);
     }
 
     [Fact]
-    public void A_click_hides_the_lay_off_marker()
+    public void AClickHidesTheLayOffMarker()
     {
-        using var t = new CardTable();
+        using var t = Bench();
         var card = t.Card("9c");
         card.Enable();
         card.sapawHint.Show();
@@ -90,9 +102,9 @@ public class CardObjectTests
     }
 
     [Fact]
-    public void Clearing_hides_every_overlay_and_enabling_keeps_them_hidden()
+    public void ClearingHidesEveryOverlayAndEnablingKeepsThemHidden()
     {
-        using var t = new CardTable();
+        using var t = Bench();
         var card = t.Card("Ac");
         card.ShowSapawMask();
         Assert.Equal(t.Manager.colorConfig!.sapawHintMask, card.colorMask.Color);
@@ -125,9 +137,9 @@ public class CardObjectTests
     }
 
     [Fact]
-    public void A_joker_has_no_second_face()
+    public void AJokerHasNoSecondFace()
     {
-        using var t = new CardTable();
+        using var t = Bench();
         var joker = t.Card("BJ");
         joker.ShowCard2();
         Assert.False(joker.icon2.GameObject.ActiveSelf);
@@ -139,9 +151,9 @@ public class CardObjectTests
     }
 
     [Fact]
-    public void Hidden_cards_go_back_to_the_factory_and_come_back_cleared_at_scale_one()
+    public void HiddenCardsGoBackToTheFactoryAndComeBackClearedAtScaleOne()
     {
-        using var t = new CardTable();
+        using var t = Bench();
         var card = t.Card("Qd");
         var elsewhere = new GameObject("Area", typeof(RectTransform));
         elsewhere.Transform.SetParent(t.Canvas, false);
@@ -168,21 +180,21 @@ public class CardObjectTests
     }
 
     [Fact]
-    public void Clearing_the_factory_puts_away_every_card_made_jokers_included()
+    public void ClearingTheFactoryPutsAwayEveryCardMadeJokersIncluded()
     {
-        using var t = new CardTable();
+        using var t = Bench();
         var made = new[] { t.Card("SJ"), t.Card("BJ"), t.Card("2c"), t.Factory.Get(CardPoint.K, CardDecor.Spade) };
         t.Factory.Clear();
 
         Assert.All(made, c => Assert.False(c.GameObject.ActiveSelf));
-        Assert.Equal(new[] { "all stop" }, t.Events);
+        Assert.Equal(new[] { "all stop" }, t.CardEvents);
         Assert.Null(t.Factory.GetNotCreate(HandText.Id("3c")));
     }
 
     [Fact]
-    public void Hiding_a_card_the_factory_does_not_hold_is_an_error()
+    public void HidingACardTheFactoryDoesNotHoldIsAnError()
     {
-        using var t = new CardTable();
+        using var t = Bench();
         var stranger = EngineObject.Instantiate(Resources.Load<GameObject>(CardSceneData.CardTemplatePath)!, t.Canvas).GetComponent<TongitsCard>()!;
         stranger.Init(new CardInfo(7));
         t.Factory.Get(7);
@@ -195,9 +207,9 @@ public class CardObjectTests
     [InlineData(true, 0.4f, false, 90f)]   // after it: the back is gone
     [InlineData(false, 0.2f, false, -90f)]
     [InlineData(false, 0.4f, true, -90f)]
-    public void A_flip_switches_sides_at_the_half_turn(bool showFront, float after, bool backShown, float towards)
+    public void AFlipSwitchesSidesAtTheHalfTurn(bool showFront, float after, bool backShown, float towards)
     {
-        using var t = new CardTable();
+        using var t = Bench();
         var card = t.Card("6s");
         int halves = 0, ends = 0;
         card.FlipAnima(showFront, () => halves++, () => ends++);
@@ -218,9 +230,9 @@ public class CardObjectTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_flip_stopped_halfway_leaves_the_card_fully_turned(bool showFront)
+    public void AFlipStoppedHalfwayLeavesTheCardFullyTurned(bool showFront)
     {
-        using var t = new CardTable();
+        using var t = Bench();
         var card = t.Card("6s");
         int ends = 0;
         card.FlipAnima(showFront, null, () => ends++);
@@ -239,9 +251,9 @@ public class CardObjectTests
     }
 
     [Fact]
-    public void Motions_run_their_callbacks_and_one_kind_never_stops_another()
+    public void MotionsRunTheirCallbacksAndOneKindNeverStopsAnother()
     {
-        using var t = new CardTable();
+        using var t = Bench();
         var card = t.Card("4d");
         var log = new List<string>();
         card.UserCtrlScaleAnima(2f, 0.5f, () => log.Add("scale killed"), () => log.Add("scale done"));
@@ -261,9 +273,9 @@ public class CardObjectTests
     }
 
     [Fact]
-    public void A_spin_ends_back_at_zero_whether_it_finishes_or_is_stopped()
+    public void ASpinEndsBackAtZeroWhetherItFinishesOrIsStopped()
     {
-        using var t = new CardTable();
+        using var t = Bench();
         var card = t.Card("4d");
         var log = new List<string>();
         card.RotateAnima(0.5f, () => log.Add("killed"), () => log.Add("done"));
@@ -282,9 +294,9 @@ public class CardObjectTests
     }
 
     [Fact]
-    public void Selecting_lifts_the_inner_part_and_a_stopped_hint_puts_it_back()
+    public void SelectingLiftsTheInnerPartAndAStoppedHintPutsItBack()
     {
-        using var t = new CardTable();
+        using var t = Bench();
         var card = t.Card("Jh");
         card.SelectAnima();
         t.Host.RunSeconds(0.15f);
@@ -301,9 +313,9 @@ public class CardObjectTests
     }
 
     [Fact]
-    public void The_fight_lock_grows_in_and_pulses_out()
+    public void TheFightLockGrowsInAndPulsesOut()
     {
-        using var t = new CardTable();
+        using var t = Bench();
         var card = t.Card("Jh");
         card.FightLock();
         Assert.Equal((0f, 2.5f), (card.fightLock.Alpha, card.fightLock.Transform.LocalScale.X));
@@ -325,9 +337,11 @@ public class CardObjectTests
     }
 
     [Fact]
-    public void Drag_steps_tell_the_human_hand_and_the_hints()
+    public void DragStepsTellTheHumanHandAndTheHints()
     {
-        using var t = new CardTable();
+        using var t = Bench();
+        var hints = t.Manager.GameObject.AddComponent<RecordingHints>();
+        t.Manager.sMeldHintManager = hints;
         var card = t.Card("3s");
         var other = t.Card("9s");
         card.sapawHint.Show();
@@ -336,20 +350,20 @@ public class CardObjectTests
         Assert.Equal(new Vector3(1.2f), card.root.LocalScale);
         Assert.False(card.cardCollider.Enabled);
         Assert.False(card.sapawHint.GameObject.ActiveSelf);
-        Assert.Same(card, Assert.Single(t.Hints.Cleared));
+        Assert.Same(card, Assert.Single(hints.Cleared));
 
         other.OnDragCardEnter(card);
         other.OnDragCardExit(card);
         card.isDrag = true;
         card.OnEndDragByTouch();
         Assert.Equal((Vector3.One, true, false), (card.root.LocalScale, card.cardCollider.Enabled, card.isDrag));
-        Assert.Equal(new[] { "start 3s", "over 3s 9s", "end 3s" }, t.Hand.Calls);
+        Assert.Equal(new[] { "start 3s", "over 3s 9s", "end 3s" }, Hand(t).Calls);
     }
 
     [Fact]
-    public void A_card_released_on_a_card_asks_that_card_s_drop_target()
+    public void ACardReleasedOnACardAsksThatCardsDropTarget()
     {
-        using var t = new CardTable();
+        using var t = Bench();
         var dragged = t.Card("3s");
         var under = t.Card("9s");
         Assert.False(under.TriggerDragEvent(dragged));
@@ -363,9 +377,9 @@ public class CardObjectTests
     }
 
     [Fact]
-    public void The_finishing_effect_is_made_once_under_the_flipped_part()
+    public void TheFinishingEffectIsMadeOnceUnderTheFlippedPart()
     {
-        using var t = new CardTable();
+        using var t = Bench();
         var card = t.Card("Kc");
         var blow = card.GetBlow();
         Assert.Same(blow, card.GetBlow());
@@ -376,9 +390,9 @@ public class CardObjectTests
     }
 
     [Fact]
-    public void Marker_points_sit_at_the_card_s_top_and_bottom()
+    public void MarkerPointsSitAtTheCardsTopAndBottom()
     {
-        using var t = new CardTable();
+        using var t = Bench();
         var card = t.Card("Kc", new Vector2(100f, 0f));
         var top = card.GetTopPosition();
         var bottom = card.GetBottomPosition();

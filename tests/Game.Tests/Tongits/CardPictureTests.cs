@@ -19,7 +19,7 @@ public class CardPictureTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Every_card_picture_is_registered_and_paints_inside_itself(string path)
+    public void EveryCardPictureIsRegisteredAndPaintsInsideItself(string path)
     {
         using var host = new TestHost();
         CardSprites.Register(host.Resources);

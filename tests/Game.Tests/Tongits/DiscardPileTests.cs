@@ -19,7 +19,7 @@ public class DiscardPileTests
     }
 
     [Fact]
-    public void A_discard_lands_on_top_and_is_reported_once_after_its_move_and_the_delay()
+    public void ADiscardLandsOnTopAndIsReportedOnceAfterItsMoveAndTheDelay()
     {
         using var t = HumanPlays();
         var card = t.Card("9h");
@@ -47,7 +47,7 @@ public class DiscardPileTests
     }
 
     [Fact]
-    public void A_discard_whose_move_is_stopped_reports_nothing()
+    public void ADiscardWhoseMoveIsStoppedReportsNothing()
     {
         using var t = HumanPlays();
         var card = t.Card("9h");
@@ -59,7 +59,7 @@ public class DiscardPileTests
     }
 
     [Fact]
-    public void The_show_all_button_shows_exactly_while_the_pile_holds_a_card()
+    public void TheShowAllButtonShowsExactlyWhileThePileHoldsACard()
     {
         using var t = HumanPlays();
         Assert.False(t.Pile.btn!.GameObject.ActiveSelf);
@@ -82,7 +82,7 @@ public class DiscardPileTests
     }
 
     [Fact]
-    public void The_take_marker_offers_and_withdraws_the_top_discard()
+    public void TheTakeMarkerOffersAndWithdrawsTheTopDiscard()
     {
         using var t = HumanPlays();
         t.Pile.UserCanTouch();   // empty pile: nothing to offer
@@ -98,7 +98,7 @@ public class DiscardPileTests
     }
 
     [Fact]
-    public void In_the_draw_phase_a_tap_on_the_discard_takes_it_only_with_a_chow_selection_that_melds()
+    public void InTheDrawPhaseATapOnTheDiscardTakesItOnlyWithAChowSelectionThatMelds()
     {
         using var t = HumanPlays();
         t.Discards(t.Robot2, "9h");
@@ -121,7 +121,7 @@ public class DiscardPileTests
     }
 
     [Fact]
-    public void A_failed_take_draws_from_the_stock_in_the_same_tap()
+    public void AFailedTakeDrawsFromTheStockInTheSameTap()
     {
         using var t = HumanPlays();
         t.Discards(t.Robot2, "9h");
@@ -136,7 +136,7 @@ public class DiscardPileTests
     }
 
     [Fact]
-    public void In_the_play_phase_a_tap_on_the_top_card_discards_the_selected_card()
+    public void InThePlayPhaseATapOnTheTopCardDiscardsTheSelectedCard()
     {
         using var t = HumanPlays();
         t.Discards(t.Robot2, "9h");
@@ -148,7 +148,7 @@ public class DiscardPileTests
     }
 
     [Fact]
-    public void The_piles_own_button_discards_the_selection_in_the_play_phase_only()
+    public void ThePilesOwnButtonDiscardsTheSelectionInThePlayPhaseOnly()
     {
         using var t = HumanPlays();
         t.Tap(t.Card("2d"));
@@ -161,7 +161,7 @@ public class DiscardPileTests
     }
 
     [Fact]
-    public void A_card_dropped_on_the_pile_is_discarded_only_while_the_human_may_discard_and_it_cannot_be_laid_off()
+    public void ACardDroppedOnThePileIsDiscardedOnlyWhileTheHumanMayDiscardAndItCannotBeLaidOff()
     {
         using var t = HumanPlays();
         t.Discards(t.Robot2, "Th");

@@ -16,7 +16,7 @@ public class DiscardViewTests
     private static string Row(List<ShowOnlyTongitsCard> row) => HandText.Show(row.Select(c => c.info.id));
 
     [Fact]
-    public void The_pile_button_opens_the_view_with_each_suit_in_its_row_from_ace_to_king_and_without_jokers()
+    public void ThePileButtonOpensTheViewWithEachSuitInItsRowFromAceToKingAndWithoutJokers()
     {
         using var t = new TableFixture(mode: TongitsMode.Joker);
         t.Discards(t.Robot1, "Ks 3h SJ As 9d Qs 3c BJ 7s");
@@ -41,7 +41,7 @@ public class DiscardViewTests
     }
 
     [Fact]
-    public void Opened_again_the_view_reuses_its_cards_and_puts_away_those_no_longer_in_the_pile()
+    public void OpenedAgainTheViewReusesItsCardsAndPutsAwayThoseNoLongerInThePile()
     {
         using var t = new TableFixture();
         t.Discards(t.Robot1, "5h 2h");

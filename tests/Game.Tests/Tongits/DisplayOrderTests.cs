@@ -24,7 +24,7 @@ public class DisplayOrderTests
     [InlineData("7h 7c 7s 8s 9s Ts", "0-2 7h 7c 7s, 3-5 8s 9s Ts")]  // the 7♠ in the set leaves a run too: 6 cards beat 7-T♠
     [InlineData("", "")]
     [InlineData("5s 5h", "")]
-    public void Melds_lie_where_the_cards_lie(string hand, string expected)
+    public void MeldsLieWhereTheCardsLie(string hand, string expected)
     {
         using var f = new CardFixture();
         var found = f.Engine.GetGroupsByCurSort(f.Cards(hand));
@@ -39,14 +39,14 @@ public class DisplayOrderTests
     [InlineData("9s 3s 4s 5s 5h 5c", "1-3 3s 4s 5s")]
     // The set builder always extends to four cards, so the jokers never make a set of their own beside the sixes.
     [InlineData("SJ BJ 6s 6h 6c 6d", "2-5 6s 6h 6c 6d")]
-    public void Known_divergences_stay_pinned(string hand, string expected)
+    public void KnownDivergencesStayPinned(string hand, string expected)
     {
         using var f = new CardFixture();
         Assert.Equal(expected, Show(f.Engine.GetGroupsByCurSort(f.Cards(hand))));
     }
 
     [Fact]
-    public void Conflict_cells_are_jokers_and_cards_that_fit_both_ways()
+    public void ConflictCellsAreJokersAndCardsThatFitBothWays()
     {
         using var f = new CardFixture();
         f.Engine.GetGroupsByCurSort(f.Cards("3s 4s 5s 5h 5c SJ 9d"));
@@ -58,14 +58,14 @@ public class DisplayOrderTests
     }
 
     [Fact]
-    public void More_than_eighteen_cards_is_a_caller_error()
+    public void MoreThanEighteenCardsIsACallerError()
     {
         using var f = new CardFixture();
         Assert.Throws<ArgumentException>(() => f.Engine.GetGroupsByCurSort(f.Cards(Enumerable.Range(0, 19))));
     }
 
     [Fact]
-    public void The_split_ranking_matches_the_partition_ranking()
+    public void TheSplitRankingMatchesThePartitionRanking()
     {
         using var f = new CardFixture();
         GameGroupHelp.GroupAndRange Range(string cards, int start) => new(f.Group(cards), start, start + 2);

@@ -6,7 +6,7 @@ namespace Game.Tests.Tongits;
 public class HandModelTests
 {
     [Fact]
-    public void A_group_counts_its_cards_and_points_them_at_itself()
+    public void AGroupCountsItsCardsAndPointsThemAtItself()
     {
         using var f = new CardFixture();
         var group = new CardGroup(f.Cards("5s 5h"), f.Card("SJ"));
@@ -23,7 +23,7 @@ public class HandModelTests
     }
 
     [Fact]
-    public void Sorting_keeps_the_totals_and_a_kept_signature()
+    public void SortingKeepsTheTotalsAndAKeptSignature()
     {
         using var f = new CardFixture();
         var group = new CardGroup(f.Cards("SJ 7d 7s"));
@@ -37,7 +37,7 @@ public class HandModelTests
     }
 
     [Fact]
-    public void A_group_of_no_cards_builds_its_signature_once_it_holds_one()
+    public void AGroupOfNoCardsBuildsItsSignatureOnceItHoldsOne()
     {
         using var f = new CardFixture();
         var group = new CardGroup(Array.Empty<TongitsCard>());
@@ -51,7 +51,7 @@ public class HandModelTests
     }
 
     [Fact]
-    public void An_item_is_one_loose_card()
+    public void AnItemIsOneLooseCard()
     {
         using var f = new CardFixture();
         var item = new CardItem(f.Card("Qc"));
@@ -70,7 +70,7 @@ public class HandModelTests
     }
 
     [Fact]
-    public void Entry_sequences_cannot_start_over()
+    public void EntrySequencesCannotStartOver()
     {
         using var f = new CardFixture();
         using var walk = new CardGroup(f.Cards("5s 5h 5c")).GetEnumerator();
@@ -88,7 +88,7 @@ public class HandModelTests
     [InlineData("G3 L G4 L U5 G4", true, 2)]
     [InlineData("L L", false, 0)]
     [InlineData("", false, 0)]
-    public void Special_melds_are_meld_groups_of_four_or_more_anywhere_in_the_hand(string entries, bool special, int count)
+    public void SpecialMeldsAreMeldGroupsOfFourOrMoreAnywhereInTheHand(string entries, bool special, int count)
     {
         using var f = new CardFixture();
         var hand = new GameObject("hand").AddComponent<TestHand>();
@@ -110,7 +110,7 @@ public class HandModelTests
     }
 
     [Fact]
-    public void Non_joker_cards_are_read_from_the_live_hand()
+    public void NonJokerCardsAreReadFromTheLiveHand()
     {
         using var f = new CardFixture();
         var hand = new GameObject("hand").AddComponent<TestHand>();
@@ -123,7 +123,7 @@ public class HandModelTests
     }
 
     [Fact]
-    public void Clearing_a_hand_empties_it_and_its_strip_and_keeps_the_discard_candidates()
+    public void ClearingAHandEmptiesItAndItsStripAndKeepsTheDiscardCandidates()
     {
         using var f = new CardFixture();
         var hand = new GameObject("hand").AddComponent<TestHand>();
@@ -150,7 +150,7 @@ public class HandModelTests
     }
 
     [Fact]
-    public void Groups_own_their_lists_and_the_collector_hands_nothing_back_to_the_pool()
+    public void GroupsOwnTheirListsAndTheCollectorHandsNothingBackToThePool()
     {
         using var f = new CardFixture();
         var kept = new CardGroup(f.Cards("5s 5h 5c"));

@@ -17,7 +17,7 @@ public class HumanHandArrangeTests
     }
 
     [Fact]
-    public void A_dealt_hand_flies_in_face_down_then_turns_up_sorted_melded_and_tinted()
+    public void ADealtHandFliesInFaceDownThenTurnsUpSortedMeldedAndTinted()
     {
         using var t = Table();
         var ids = HandText.Ids(Thirteen).Concat(HandText.Ids("6c 6d")).ToList();
@@ -49,7 +49,7 @@ public class HumanHandArrangeTests
     }
 
     [Fact]
-    public void Outside_the_play_state_the_sort_does_nothing()
+    public void OutsideThePlayStateTheSortDoesNothing()
     {
         using var t = Table();
         t.Hold("Kc 5s 5h 5c");
@@ -59,7 +59,7 @@ public class HumanHandArrangeTests
     }
 
     [Fact]
-    public void The_sort_button_melds_by_the_current_kind_then_switches_the_loose_cards_between_rank_and_suit()
+    public void TheSortButtonMeldsByTheCurrentKindThenSwitchesTheLooseCardsBetweenRankAndSuit()
     {
         using var t = Table();
         t.Hold(Thirteen);
@@ -88,7 +88,7 @@ public class HumanHandArrangeTests
     }
 
     [Fact]
-    public void Sorting_keeps_the_groups_in_their_order_ahead_of_the_loose_cards()
+    public void SortingKeepsTheGroupsInTheirOrderAheadOfTheLooseCards()
     {
         using var t = Table();
         t.Hold("7d 8d 9d Kc 5s 5h 5c 2h");
@@ -101,7 +101,7 @@ public class HumanHandArrangeTests
     }
 
     [Fact]
-    public void When_another_seat_calls_a_fight_the_hand_regroups_melds_first()
+    public void WhenAnotherSeatCallsAFightTheHandRegroupsMeldsFirst()
     {
         using var t = Table();
         t.Hold("Kc 9d 5s 5h 5c 2h 3h 4h");
@@ -117,7 +117,7 @@ public class HumanHandArrangeTests
     }
 
     [Fact]
-    public void Deadwood_counts_loose_non_jokers_and_every_card_of_a_group_that_is_no_meld()
+    public void DeadwoodCountsLooseNonJokersAndEveryCardOfAGroupThatIsNoMeld()
     {
         using var t = Table(TongitsMode.Joker);
         t.Hold("SJ 7d 8d 9d");

@@ -19,7 +19,7 @@ public class HumanHandDragTests
     }
 
     [Fact]
-    public void A_press_that_moves_less_than_the_threshold_is_a_tap()
+    public void APressThatMovesLessThanTheThresholdIsATap()
     {
         using var t = Playing("2c 5d 9h Js Kc");
         var at = t.On(t.Card("5d").icon.GameObject);
@@ -31,7 +31,7 @@ public class HumanHandDragTests
     }
 
     [Fact]
-    public void A_card_dragged_along_the_hand_takes_each_place_it_passes_and_the_others_make_room()
+    public void ACardDraggedAlongTheHandTakesEachPlaceItPassesAndTheOthersMakeRoom()
     {
         using var t = Playing("2c 5d 9h Js Kc");
         var start = t.On(t.Card("2c").icon.GameObject);
@@ -60,7 +60,7 @@ public class HumanHandDragTests
     }
 
     [Fact]
-    public void Dragging_a_card_out_of_a_meld_breaks_it_and_only_adjacent_melds_are_recognised()
+    public void DraggingACardOutOfAMeldBreaksItAndOnlyAdjacentMeldsAreRecognised()
     {
         using var t = Playing("5s 5h 5c 9d Kc");
         Assert.True(t.Card("5h").colorMask.GameObject.ActiveSelf);
@@ -77,7 +77,7 @@ public class HumanHandDragTests
     }
 
     [Fact]
-    public void A_card_dropped_on_the_pile_is_discarded_without_a_spin()
+    public void ACardDroppedOnThePileIsDiscardedWithoutASpin()
     {
         using var t = Playing("5s 5h 5c 9d Kc");
         t.DragTo(t.Card("Kc"), t.On(t.Pile.GameObject));
@@ -88,7 +88,7 @@ public class HumanHandDragTests
     }
 
     [Fact]
-    public void A_card_that_can_be_laid_off_comes_back_from_the_pile_raised_and_selected_with_its_lay_off_button()
+    public void ACardThatCanBeLaidOffComesBackFromThePileRaisedAndSelectedWithItsLayOffButton()
     {
         using var t = Playing("5s 5h 5c 9d Kc");
         t.Expose(t.Robot1, "Tc Jc Qc");
@@ -108,7 +108,7 @@ public class HumanHandDragTests
     }
 
     [Fact]
-    public void A_drag_may_start_in_a_robots_turn_but_the_pile_takes_nothing_then()
+    public void ADragMayStartInARobotsTurnButThePileTakesNothingThen()
     {
         using var t = Playing("5s 5h 5c 9d Kc");
         t.Turn(t.Robot1, PlayType.Play);
@@ -120,7 +120,7 @@ public class HumanHandDragTests
     }
 
     [Fact]
-    public void A_card_released_over_empty_felt_slides_back_to_its_place()
+    public void ACardReleasedOverEmptyFeltSlidesBackToItsPlace()
     {
         using var t = Playing("2c 5d 9h Js Kc");
         var felt = t.On(t.Pile.GameObject) + new Vector2(0f, 260f);
@@ -133,7 +133,7 @@ public class HumanHandDragTests
     }
 
     [Fact]
-    public void A_second_drag_ends_the_first_without_a_drop_and_none_starts_outside_the_play_state()
+    public void ASecondDragEndsTheFirstWithoutADropAndNoneStartsOutsideThePlayState()
     {
         using var t = Playing("2c 5d 9h Js Kc");
         var touch = TongitsTouchManager.instance!;

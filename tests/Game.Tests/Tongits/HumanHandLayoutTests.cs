@@ -27,7 +27,7 @@ public class HumanHandLayoutTests
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void Every_card_stands_one_pitch_from_the_next_in_a_row_centred_on_the_hand(int n)
+    public void EveryCardStandsOnePitchFromTheNextInARowCentredOnTheHand(int n)
     {
         using var t = Playing(string.Join(" ", Deck.Split(' ').Take(n)));
         float p = t.Hand.pitch;
@@ -42,7 +42,7 @@ public class HumanHandLayoutTests
     }
 
     [Fact]
-    public void Groups_and_loose_cards_take_the_same_pitch()
+    public void GroupsAndLooseCardsTakeTheSamePitch()
     {
         using var t = Playing("5s 5h 5c 7d 8d 9d Kc");
         Assert.Equal("5s 5h 5c | 7d 8d 9d | Kc", t.Entries());
@@ -51,7 +51,7 @@ public class HumanHandLayoutTests
     }
 
     [Fact]
-    public void A_selected_card_or_group_is_raised_30_and_a_layout_lowers_it()
+    public void ASelectedCardOrGroupIsRaised30AndALayoutLowersIt()
     {
         using var t = Playing("5s 5h 5c 7d 8d 9d Kc");
         t.Tap(t.Card("Kc"));
@@ -73,7 +73,7 @@ public class HumanHandLayoutTests
     }
 
     [Fact]
-    public void Each_card_covers_the_one_on_its_left()
+    public void EachCardCoversTheOneOnItsLeft()
     {
         using var t = Playing("Kc 5s 7d");
         var root = t.Hand.cardsRoot;

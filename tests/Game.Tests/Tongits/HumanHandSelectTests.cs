@@ -21,7 +21,7 @@ public class HumanHandSelectTests
     private static bool Shown(Button? b) => b!.GameObject.ActiveSelf;
 
     [Fact]
-    public void A_tap_selects_its_entry_a_second_card_replaces_it_and_a_tap_again_deselects()
+    public void ATapSelectsItsEntryASecondCardReplacesItAndATapAgainDeselects()
     {
         using var t = Playing("5s 5h 5c 2d 9h");
         t.Tap(t.Card("2d"));
@@ -49,7 +49,7 @@ public class HumanHandSelectTests
 
     [Theory]
     [MemberData(nameof(Buttons))]
-    public void The_play_buttons_follow_the_selection(string hand, string tap, TongitsMode mode, string why, string expected)
+    public void ThePlayButtonsFollowTheSelection(string hand, string tap, TongitsMode mode, string why, string expected)
     {
         using var t = Playing(hand, mode);
         if (tap.Length > 0) t.Tap(t.Card(tap));
@@ -61,7 +61,7 @@ public class HumanHandSelectTests
     }
 
     [Fact]
-    public void With_one_unmelded_card_left_the_Tongits_button_replaces_fight_and_holds_back_discard_and_lay_off()
+    public void WithOneUnmeldedCardLeftTheTongitsButtonReplacesFightAndHoldsBackDiscardAndLayOff()
     {
         using var t = Playing("5s 5h 5c 7d 8d 9d Tc");
         Assert.True(Shown(t.Manager.tongitsBtn) && !Shown(t.Manager.fightBtn));
@@ -73,7 +73,7 @@ public class HumanHandSelectTests
     }
 
     [Fact]
-    public void Selecting_the_card_whose_discard_completes_the_hand_shows_the_Tongits_button()
+    public void SelectingTheCardWhoseDiscardCompletesTheHandShowsTheTongitsButton()
     {
         using var t = Playing("5s 5h 5c 7d 8d 9d 9s Ah");
         // Where fights are offered, the fight button stands in the Tongits button's place until Tongits is live.
@@ -92,7 +92,7 @@ public class HumanHandSelectTests
     }
 
     [Fact]
-    public void In_chow_mode_taps_edit_the_cards_chosen_with_the_discard_and_the_take_button_follows()
+    public void InChowModeTapsEditTheCardsChosenWithTheDiscardAndTheTakeButtonFollows()
     {
         using var t = Playing("5s 6s 7h 7c 9d");
         t.Discards(t.Robot2, "7s");

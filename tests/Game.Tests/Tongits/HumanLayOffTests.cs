@@ -30,7 +30,7 @@ public class HumanLayOffTests
         string.Join(", ", options.Select(o => $"{HandText.Name(o.card.info.id)}>{o.target.GameObject.Name}:{HandText.Show(o.group.cards)}"));
 
     [Fact]
-    public void The_options_run_own_melds_then_the_next_seats_then_the_one_after_each_with_its_frame()
+    public void TheOptionsRunOwnMeldsThenTheNextSeatsThenTheOneAfterEachWithItsFrame()
     {
         using var t = Table();
         Assert.Equal("9s>Robot1:Ts Js Qs, Ks>Robot1:Ts Js Qs, Tc>Robot1:Jc Qc Kc, 9d>Robot2:6d 7d 8d", Options(t.Hand.sapawCards));
@@ -40,7 +40,7 @@ public class HumanLayOffTests
     }
 
     [Fact]
-    public void A_tap_on_a_meld_with_a_card_selected_lays_it_off_with_a_spin_and_otherwise_points_out_what_fits()
+    public void ATapOnAMeldWithACardSelectedLaysItOffWithASpinAndOtherwisePointsOutWhatFits()
     {
         using var t = Table();
         var run = t.Place1.groups[0];
@@ -75,7 +75,7 @@ public class HumanLayOffTests
 
     [Theory]
     [MemberData(nameof(SurfaceTaps))]
-    public void A_tap_on_an_areas_surface_lays_the_selected_card_off_there_or_lays_the_selected_group_down(string area, CardType selected, string outcome)
+    public void ATapOnAnAreasSurfaceLaysTheSelectedCardOffThereOrLaysTheSelectedGroupDown(string area, CardType selected, string outcome)
     {
         using var t = Table("Tc 5c 7s 7h 7c");
         if (selected == CardType.Card) t.Tap(t.Card(area == "User" ? "5c" : "Tc"));
@@ -100,7 +100,7 @@ public class HumanLayOffTests
     }
 
     [Fact]
-    public void A_drop_on_an_area_lays_the_card_onto_its_own_option_there_even_when_another_cards_comes_first()
+    public void ADropOnAnAreaLaysTheCardOntoItsOwnOptionThereEvenWhenAnotherCardsComesFirst()
     {
         using var t = Table();
         // The area's first option is the 9s onto the spades; the Tc has none there, but one onto the clubs.
@@ -111,7 +111,7 @@ public class HumanLayOffTests
     }
 
     [Fact]
-    public void A_drop_on_a_card_of_a_meld_lays_off_onto_that_meld_and_a_refused_drop_comes_back()
+    public void ADropOnACardOfAMeldLaysOffOntoThatMeldAndARefusedDropComesBack()
     {
         using var t = Table();
         t.DragTo(t.Card("Ks"), t.On(t.Card("Qs").icon.GameObject));
@@ -123,7 +123,7 @@ public class HumanLayOffTests
     }
 
     [Fact]
-    public void The_lay_off_button_chooses_the_run_over_a_set_that_comes_first()
+    public void TheLayOffButtonChoosesTheRunOverASetThatComesFirst()
     {
         using var t = new TableFixture();
         t.Deal(t.Robot1, "2s 9c Kd");
@@ -142,7 +142,7 @@ public class HumanLayOffTests
     }
 
     [Fact]
-    public void A_fourth_card_onto_the_own_set_is_a_sagasa()
+    public void AFourthCardOntoTheOwnSetIsASagasa()
     {
         using var t = Table("5c 2c");
         t.Tap(t.Card("5c"));
@@ -154,7 +154,7 @@ public class HumanLayOffTests
     }
 
     [Fact]
-    public void The_last_loose_card_laid_off_by_tap_goes_out_with_the_finishing_effect()
+    public void TheLastLooseCardLaidOffByTapGoesOutWithTheFinishingEffect()
     {
         using var t = Table("7s 7h 7c 9s");
         t.Tap(t.Card("9s"));
@@ -168,7 +168,7 @@ public class HumanLayOffTests
     }
 
     [Fact]
-    public void No_lay_off_outside_the_play_phase_nor_with_a_joker_nor_onto_a_revealed_meld()
+    public void NoLayOffOutsideThePlayPhaseNorWithAJokerNorOntoARevealedMeld()
     {
         using var t = Table("9s 2c", PlayType.Pick);
         t.Hand.CheckCanSapaw(t.User);

@@ -26,7 +26,7 @@ public class HumanTurnTests
     private static PlayState Play(TableFixture t) => t.Manager.GetState<PlayState>();
 
     [Fact]
-    public void A_draw_joins_the_hand_face_up_and_the_play_phase_starts_when_the_hand_has_laid_out()
+    public void ADrawJoinsTheHandFaceUpAndThePlayPhaseStartsWhenTheHandHasLaidOut()
     {
         using var t = Table("7s 7h 7c 4h 5h", PlayType.Pick, stock: "6h 2d");
         t.Tap(t.Card("2d"));
@@ -51,7 +51,7 @@ public class HumanTurnTests
     }
 
     [Fact]
-    public void A_timed_out_draw_that_ends_the_game_leaves_no_discard_pending_and_the_next_play_phase_has_its_clock()
+    public void ATimedOutDrawThatEndsTheGameLeavesNoDiscardPendingAndTheNextPlayPhaseHasItsClock()
     {
         using var t = Table("7s 7h 7c 4h 5h", PlayType.Pick, stock: "6h 2d");
         t.User.AutoPick();
@@ -68,7 +68,7 @@ public class HumanTurnTests
     }
 
     [Fact]
-    public void A_drawn_ace_shows_its_mark_and_from_the_second_turn_the_bonus_card_tip()
+    public void ADrawnAceShowsItsMarkAndFromTheSecondTurnTheBonusCardTip()
     {
         using var t = Table("7s 7h 7c 4d 9s", PlayType.Pick, stock: "Ah 2d");
         t.User.roundCount = 2;
@@ -82,7 +82,7 @@ public class HumanTurnTests
     }
 
     [Fact]
-    public void A_sort_that_cuts_the_draws_layout_short_still_starts_the_play_phase()
+    public void ASortThatCutsTheDrawsLayoutShortStillStartsThePlayPhase()
     {
         using var t = Table("7s 7h 7c 4d 9s", PlayType.Pick, stock: "Kh 2d");
         t.Tap(t.Card("2d"));
@@ -93,7 +93,7 @@ public class HumanTurnTests
     }
 
     [Fact]
-    public void A_take_exposes_the_chosen_meld_and_regroups_the_rest_sorted_by_the_current_kind()
+    public void ATakeExposesTheChosenMeldAndRegroupsTheRestSortedByTheCurrentKind()
     {
         using var t = Table("9s Kc 9c 2d 3d 4d Qh", PlayType.Pick);
         t.Discards(t.Robot2, "9h");
@@ -115,7 +115,7 @@ public class HumanTurnTests
     }
 
     [Fact]
-    public void A_take_whose_selection_forms_no_meld_is_refused_with_an_error()
+    public void ATakeWhoseSelectionFormsNoMeldIsRefusedWithAnError()
     {
         using var t = Table("9s Kc 9c 2d", PlayType.Pick);
         t.Discards(t.Robot2, "9h");
@@ -128,7 +128,7 @@ public class HumanTurnTests
     }
 
     [Fact]
-    public void A_selected_meld_is_laid_down_by_the_button_and_the_hand_closes_up()
+    public void ASelectedMeldIsLaidDownByTheButtonAndTheHandClosesUp()
     {
         using var t = Table("2d 3d 4d Kc 7s 7h 7c 9h", PlayType.Play);
         t.Expose(t.Robot1, "Jc Qc");
@@ -151,7 +151,7 @@ public class HumanTurnTests
     [Theory]
     [InlineData("lay-down")]
     [InlineData("lay-off")]
-    public void A_meld_tapped_while_the_hand_is_still_moving_is_laid_down_once(string first)
+    public void AMeldTappedWhileTheHandIsStillMovingIsLaidDownOnce(string first)
     {
         using var t = Table("2d 3d 4d 9s 7s 7h 7c Kc", PlayType.Play, stock: "2h 5h 6c");
         t.Expose(t.Robot1, "Ts Js Qs");
@@ -179,7 +179,7 @@ public class HumanTurnTests
     }
 
     [Fact]
-    public void A_meld_holding_a_joker_is_not_laid_down_and_a_tap_on_the_own_area_lays_a_group_down()
+    public void AMeldHoldingAJokerIsNotLaidDownAndATapOnTheOwnAreaLaysAGroupDown()
     {
         using var t = Table("5s 5h SJ 7s 7h 7c 9h", PlayType.Play, mode: TongitsMode.Joker);
         t.Tap(t.Card("5s"));
@@ -192,7 +192,7 @@ public class HumanTurnTests
     }
 
     [Fact]
-    public void A_discard_by_the_button_spins_onto_the_pile_and_the_turn_passes()
+    public void ADiscardByTheButtonSpinsOntoThePileAndTheTurnPasses()
     {
         using var t = Table("5s 5h 5c 9d Kc", PlayType.Play);
         t.Tap(t.Card("Kc"));
@@ -210,7 +210,7 @@ public class HumanTurnTests
     }
 
     [Fact]
-    public void A_discard_that_empties_the_stock_ends_the_round_even_when_a_sort_cuts_its_layout_short()
+    public void ADiscardThatEmptiesTheStockEndsTheRoundEvenWhenASortCutsItsLayoutShort()
     {
         using var t = Table("5s 5h 5c 9d Kc", PlayType.Play, stock: "");
         t.Tap(t.Card("Kc"));
@@ -221,7 +221,7 @@ public class HumanTurnTests
     }
 
     [Fact]
-    public void Tongits_plays_the_finishing_effect_and_refuses_every_action_until_the_card_has_gone()
+    public void TongitsPlaysTheFinishingEffectAndRefusesEveryActionUntilTheCardHasGone()
     {
         using var t = Table("5s 5h 5c 7d 8d 9d Kc", PlayType.Play);
         var king = t.Card("Kc");
@@ -252,7 +252,7 @@ public class HumanTurnTests
     }
 
     [Fact]
-    public void The_last_loose_card_dragged_to_the_pile_goes_at_once_without_the_effect()
+    public void TheLastLooseCardDraggedToThePileGoesAtOnceWithoutTheEffect()
     {
         using var t = Table("5s 5h 5c 7d 8d 9d Kc", PlayType.Play);
         t.DragTo(t.Card("Kc"), t.On(t.Pile.GameObject));

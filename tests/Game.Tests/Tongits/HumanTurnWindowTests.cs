@@ -11,29 +11,18 @@ namespace Game.Tests.Tongits;
 public class HumanTurnWindowTests
 {
     [WindowFact]
-    public void The_human_draws_lays_a_meld_down_and_discards_by_clicking()
+    public void TheHumanDrawsLaysAMeldDownAndDiscardsByClicking()
     {
         using var window = new GameWindow("turn");
         var ctrl = ArrangedTable.Bare(window);
         var factory = ctrl.factory!;
         var user = ctrl.user!;
         var hand = (UserCardList)user.cardList!;
-        List<TongitsCard> Cards(string text) => HandText.Ids(text).Select(factory.Get).ToList();
         TongitsCard Card(string text) => factory.Get(HandText.Id(text));
 
         const string mine = "7d 8d 9d Qs Qh Qc 2c 5h Jd Ks 3s Ah", hand1 = "4c 4h 4s 9c Th 2d 6s 8s Kd Jc 3h 5d", hand2 = "6c 7c 8c Ad 3c Tc 2s 9h 6h Js 5s Kh";
         // The dealt cards are the top of the stock; after the deal the 6d is the top card.
-        var dealt = HandText.Ids($"{mine} {hand1} {hand2}");
-        var rest = Enumerable.Range(0, 52).Where(id => !dealt.Contains(id) && id != HandText.Id("6d"));
-        ctrl.cardCenter!.InitCards(dealt.Append(HandText.Id("6d")).Concat(rest));
-        user.InitCardList(Cards(mine));
-        ctrl.robots[0].InitCardList(Cards(hand1));
-        ctrl.robots[1].InitCardList(Cards(hand2));
-        user.DealCardAnima(0.5f);
-        ctrl.robots[0].DealCardAnima(0.6f);
-        ctrl.robots[1].DealCardAnima(0.7f);
-        window.Frames(160);
-        ctrl.ChangeState<PlayState>();   // the table's play begins while the cards turn over
+        ArrangedTable.Deal(window, ctrl, mine, hand1, hand2, next: "6d");
         window.RunUntil(() => hand.GroupCount() == 2, "the dealt hand to meld");
         window.Frames(30);
 
@@ -47,7 +36,7 @@ public class HumanTurnWindowTests
         var before = window.Capture();
         Assert.True(before.CountNear(GameWindow.AreaOf(hand.cardsRoot.GameObject), GameWindow.CardPaper, 0.05f) > 4000, "the hand's faces are not drawn");
 
-        var top = ctrl.cardCenter.GetCard()!;
+        var top = ctrl.cardCenter!.GetCard()!;
         window.Click(top.icon.GameObject, () => play.playType == PlayType.Play, "the draw");
         Assert.Contains(top, hand.cards);
         window.Frames(20);

@@ -21,7 +21,7 @@ public class MeldAnimationTests
     [InlineData(true, 3)]
     [InlineData(false, 3)]
     [InlineData(true, 5)]
-    public void A_meld_rises_fades_and_falls_in_card_by_card_and_calls_back_at_its_end(bool robot, int n)
+    public void AMeldRisesFadesAndFallsInCardByCardAndCallsBackAtItsEnd(bool robot, int n)
     {
         using var t = Table();
         Player seat = robot ? t.Robot1 : t.User;
@@ -54,7 +54,7 @@ public class MeldAnimationTests
     [Theory]
     [InlineData(false, -1f)]   // the human's take: the discard rises towards its bottom point, so it goes down
     [InlineData(true, 1f)]     // a robot's take lifts every card upwards
-    public void A_take_lifts_the_discard_down_in_the_human_area_only(bool robot, float discardDirection)
+    public void ATakeLiftsTheDiscardDownInTheHumanAreaOnly(bool robot, float discardDirection)
     {
         using var t = Table();
         Player seat = robot ? t.Robot2 : t.User;
@@ -73,7 +73,7 @@ public class MeldAnimationTests
     }
 
     [Fact]
-    public void A_timed_relayout_completes_once_and_a_new_one_kills_it_without_completion()
+    public void ATimedRelayoutCompletesOnceAndANewOneKillsItWithoutCompletion()
     {
         using var t = Table();
         t.Expose(t.Robot1, "2h 3h 4h");

@@ -18,7 +18,7 @@ public class MeldAreaTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_meld_laid_down_is_sorted_and_its_cards_join_the_area(bool robot)
+    public void AMeldLaidDownIsSortedAndItsCardsJoinTheArea(bool robot)
     {
         using var t = Table();
         Player seat = robot ? t.Robot1 : t.User;
@@ -46,7 +46,7 @@ public class MeldAreaTests
     }
 
     [Fact]
-    public void Revealed_melds_join_the_area_without_counting_and_keep_their_links()
+    public void RevealedMeldsJoinTheAreaWithoutCountingAndKeepTheirLinks()
     {
         using var t = Table();
         t.Expose(t.Robot1, "4s 4h 4c");
@@ -73,7 +73,7 @@ public class MeldAreaTests
     }
 
     [Fact]
-    public void A_lay_off_replaces_the_meld_in_place_and_marks_it_when_its_layout_ends()
+    public void ALayOffReplacesTheMeldInPlaceAndMarksItWhenItsLayoutEnds()
     {
         using var t = Table();
         var first = t.Expose(t.Robot1, "5s 5h 5c");
@@ -113,7 +113,7 @@ public class MeldAreaTests
     }
 
     [Fact]
-    public void A_lay_off_onto_an_unlocked_meld_locks_its_last_card_and_a_drag_does_not_spin()
+    public void ALayOffOntoAnUnlockedMeldLocksItsLastCardAndADragDoesNotSpin()
     {
         using var t = Table();
         var set = t.Expose(t.User, "Qs Qh Qc");
@@ -132,7 +132,7 @@ public class MeldAreaTests
     }
 
     [Fact]
-    public void A_killed_lay_off_still_moves_the_lock_and_highlights_but_neither_calls_back_nor_tips()
+    public void AKilledLayOffStillMovesTheLockAndHighlightsButNeitherCallsBackNorTips()
     {
         using var t = Table();
         var run = t.Expose(t.Robot2, "7d 8d 9d");
@@ -148,7 +148,7 @@ public class MeldAreaTests
     }
 
     [Fact]
-    public void Aces_laid_off_are_counted_until_the_area_is_cleared()
+    public void AcesLaidOffAreCountedUntilTheAreaIsCleared()
     {
         using var t = Table();
         var run = t.Expose(t.Robot1, "2h 3h 4h");
@@ -166,7 +166,7 @@ public class MeldAreaTests
     [InlineData(true, 3, 3, false)]    // laid off by the owner in its turn 3: still lit at the end of turn 3
     [InlineData(true, 3, 4, true)]     // and it goes at the end of turn 4
     [InlineData(false, 3, 4, true)]    // laid off by another seat between the owner's turns 3 and 4: it goes at the end of turn 4
-    public void A_lay_off_stays_lit_until_the_end_of_the_owners_next_turn(bool byOwner, int laidAt, int endOfTurn, bool gone)
+    public void ALayOffStaysLitUntilTheEndOfTheOwnersNextTurn(bool byOwner, int laidAt, int endOfTurn, bool gone)
     {
         using var t = Table();
         var run = t.Expose(t.Robot1, "7d 8d 9d");
@@ -187,7 +187,7 @@ public class MeldAreaTests
     }
 
     [Fact]
-    public void A_killed_drop_leaves_every_card_visible_on_its_slot()
+    public void AKilledDropLeavesEveryCardVisibleOnItsSlot()
     {
         using var t = Table();
         var a = t.Meld("5s 5h 5c");

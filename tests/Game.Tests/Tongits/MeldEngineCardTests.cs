@@ -19,7 +19,7 @@ public class MeldEngineCardTests
     [InlineData(PartitionOracleTests.Deal.Uniform, 3001)]
     [InlineData(PartitionOracleTests.Deal.Dense, 3002)]
     [InlineData(PartitionOracleTests.Deal.JokerRich, 3003)]
-    public void The_groups_of_card_objects_are_the_searchs_answer(PartitionOracleTests.Deal deal, int seed)
+    public void TheGroupsOfCardObjectsAreTheSearchsAnswer(PartitionOracleTests.Deal deal, int seed)
     {
         using var f = new CardFixture();
         var search = new PartitionSearch();
@@ -68,7 +68,7 @@ public class MeldEngineCardTests
     }
 
     [Fact]
-    public void A_card_given_twice_is_never_fully_melded()
+    public void ACardGivenTwiceIsNeverFullyMelded()
     {
         using var f = new CardFixture();
         var cards = f.Cards("7h 7c 7d 7d");
@@ -78,7 +78,7 @@ public class MeldEngineCardTests
     }
 
     [Fact]
-    public void The_banker_card_joins_melds_but_is_not_counted()
+    public void TheBankerCardJoinsMeldsButIsNotCounted()
     {
         using var f = new CardFixture();
         var block = f.Cards("4h 5h Kc Qd");
@@ -91,7 +91,7 @@ public class MeldEngineCardTests
     }
 
     [Fact]
-    public void The_deadwood_leaves_the_cards_pointing_at_the_best_groups()
+    public void TheDeadwoodLeavesTheCardsPointingAtTheBestGroups()
     {
         using var f = new CardFixture();
         var cards = f.Cards("5s 5h 5c 3s 4s");
@@ -108,7 +108,7 @@ public class MeldEngineCardTests
     }
 
     [Fact]
-    public void Results_are_new_marked_groups_that_the_cards_point_at()
+    public void ResultsAreNewMarkedGroupsThatTheCardsPointAt()
     {
         using var f = new CardFixture();
         var cards = f.Cards("Ks Kh Kc Js Qs 9d 9h 9c 9s");
@@ -123,7 +123,7 @@ public class MeldEngineCardTests
     }
 
     [Fact]
-    public void An_unknown_ranking_is_refused()
+    public void AnUnknownRankingIsRefused()
     {
         using var f = new CardFixture();
         GameGroupHelp.GroupsCompare fewest = (a, b) => b.Count() - a.Count();
@@ -132,7 +132,7 @@ public class MeldEngineCardTests
     }
 
     [Fact]
-    public void The_rankings_compare_totals_in_their_order()
+    public void TheRankingsCompareTotalsInTheirOrder()
     {
         using var f = new CardFixture();
         var set = new[] { f.Group("Ks Kh Kc") };            // 3 cards, 30
@@ -153,7 +153,7 @@ public class MeldEngineCardTests
     }
 
     [Fact]
-    public void The_searches_make_nothing_beyond_their_result()
+    public void TheSearchesMakeNothingBeyondTheirResult()
     {
         using var f = new CardFixture();
         var loose = f.Cards("As 3c 5d 7h 9s Jc Kd 2h 4s 6c 8d Th Qs");

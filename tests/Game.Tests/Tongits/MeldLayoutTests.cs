@@ -58,7 +58,7 @@ public class MeldLayoutTests
 
     [Theory]
     [MemberData(nameof(RobotRows))]
-    public void Robot_areas_fill_three_rows_from_their_aligned_edge(string why, int[] sizes, bool left, string slots)
+    public void RobotAreasFillThreeRowsFromTheirAlignedEdge(string why, int[] sizes, bool left, string slots)
     {
         using var t = Table(600f, 360f);
         t.Place1.leftAlign = left;
@@ -73,7 +73,7 @@ public class MeldLayoutTests
     [InlineData(11, 50f)]
     [InlineData(12, 45.4f)]
     [InlineData(13, 41.6f)]
-    public void Long_robot_melds_close_up_but_are_measured_at_the_usual_pitch(int n, float pitch)
+    public void LongRobotMeldsCloseUpButAreMeasuredAtTheUsualPitch(int n, float pitch)
     {
         using var t = Table(1200f, 360f);
         t.Place1.leftAlign = true;
@@ -90,7 +90,7 @@ public class MeldLayoutTests
     }
 
     [Fact]
-    public void The_human_area_lays_one_row_that_never_wraps()
+    public void TheHumanAreaLaysOneRowThatNeverWraps()
     {
         using var t = Table(600f, 130f);
         t.Expose(t.User, "2h 3h 4h");
@@ -104,7 +104,7 @@ public class MeldLayoutTests
     }
 
     [Fact]
-    public void Revealed_melds_take_slots_after_the_exposed_ones_by_the_same_row_rule()
+    public void RevealedMeldsTakeSlotsAfterTheExposedOnesByTheSameRowRule()
     {
         using var t = Table(600f, 360f);
         t.Place1.leftAlign = true;
@@ -120,7 +120,7 @@ public class MeldLayoutTests
     }
 
     [Fact]
-    public void The_drawing_order_puts_exposed_melds_over_revealed_ones_card_over_card()
+    public void TheDrawingOrderPutsExposedMeldsOverRevealedOnesCardOverCard()
     {
         using var t = Table(600f, 360f);
         t.Expose(t.Robot1, "2h 3h 4h");

@@ -31,7 +31,7 @@ public class MeldTestTests
     }
 
     [Fact]
-    public void Two_threads_testing_melds_at_once_get_the_answers_of_one_thread_and_allocate_nothing()
+    public void TwoThreadsTestingMeldsAtOnceGetTheAnswersOfOneThreadAndAllocateNothing()
     {
         // Runs and near-runs of every suit and length (the test that counts ranks), sets and near-sets.
         var cases = new List<int[]>();
@@ -84,7 +84,7 @@ public class MeldTestTests
     }
 
     [Fact]
-    public void Adding_and_ignoring_a_card()
+    public void AddingAndIgnoringACard()
     {
         using var f = new CardFixture();
         var pair = f.Cards("7h 7c");
@@ -102,14 +102,14 @@ public class MeldTestTests
     [InlineData("SJ 5s 5h", GameGroupHelp.MeldType.Kind)]
     [InlineData("3h 4h 5h", GameGroupHelp.MeldType.Run)]
     [InlineData("5s 5h", GameGroupHelp.MeldType.Kind)]
-    public void GetMeldType_reads_the_first_two_cards(string cards, GameGroupHelp.MeldType type)
+    public void GetMeldTypeReadsTheFirstTwoCards(string cards, GameGroupHelp.MeldType type)
     {
         using var f = new CardFixture();
         Assert.Equal(type, GameGroupHelp.GetMeldType(f.Cards(cards)));
     }
 
     [Fact]
-    public void GetMeldType_of_fewer_than_two_cards_is_an_error()
+    public void GetMeldTypeOfFewerThanTwoCardsIsAnError()
     {
         using var f = new CardFixture();
         var error = Assert.Throws<ArgumentException>(() => GameGroupHelp.GetMeldType(f.Cards("5s")));
@@ -136,7 +136,7 @@ public class MeldTestTests
 
     [Theory]
     [MemberData(nameof(LayOffs))]
-    public void Lay_off_and_sagasa(string meld, string card, bool sapaw, bool sagasa)
+    public void LayOffAndSagasa(string meld, string card, bool sapaw, bool sagasa)
     {
         using var f = new CardFixture();
         var group = f.Group(meld);
@@ -147,7 +147,7 @@ public class MeldTestTests
     }
 
     [Fact]
-    public void Nothing_lays_off_onto_a_group_without_the_meld_mark()
+    public void NothingLaysOffOntoAGroupWithoutTheMeldMark()
     {
         using var f = new CardFixture();
         var group = f.Group("5s 5h 5c", isMeld: false);
@@ -196,7 +196,7 @@ public class MeldTestTests
     [InlineData("3s 4s 6s 5h 5c", "5s", "3s 4s 5s 6s")] // the longer one
     [InlineData("4s 5h 5c 5d", "5s", "5s 5h 5c 5d")]
     [InlineData("4s 9d", "5s", "")]
-    public void GetMeld_prefers_the_longer_meld(string cards, string target, string meld)
+    public void GetMeldPrefersTheLongerMeld(string cards, string target, string meld)
     {
         using var f = new CardFixture();
         var found = f.Engine.GetMeld(f.Cards(cards), f.Card(target));
@@ -204,7 +204,7 @@ public class MeldTestTests
     }
 
     [Fact]
-    public void Sum_adds_the_scores()
+    public void SumAddsTheScores()
     {
         using var f = new CardFixture();
         Assert.Equal(1 + 10 + 10 + 0 + 7, GameGroupHelp.Sum(f.Cards("As Ts Kh BJ 7d")));

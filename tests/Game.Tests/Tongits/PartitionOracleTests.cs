@@ -78,7 +78,7 @@ public class PartitionOracleTests
     [Theory]
     [InlineData(Deal.Uniform, 1001)]
     [InlineData(Deal.Dense, 1002)]
-    public void Normal_mode_matches_the_exhaustive_search(Deal deal, int seed)
+    public void NormalModeMatchesTheExhaustiveSearch(Deal deal, int seed)
     {
         var search = new PartitionSearch();
         var rng = new Random(seed);
@@ -120,7 +120,7 @@ public class PartitionOracleTests
     [InlineData(Deal.Uniform, 2001)]
     [InlineData(Deal.Dense, 2002)]
     [InlineData(Deal.JokerRich, 2003)]
-    public void Joker_mode_matches_the_exhaustive_search(Deal deal, int seed)
+    public void JokerModeMatchesTheExhaustiveSearch(Deal deal, int seed)
     {
         var search = new PartitionSearch();
         var rng = new Random(seed);

@@ -43,7 +43,7 @@ public class PartitionTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Best_grouping_and_deadwood(string hand, TongitsMode mode, string ranking, string expected, int deadwood)
+    public void BestGroupingAndDeadwood(string hand, TongitsMode mode, string ranking, string expected, int deadwood)
     {
         var search = new PartitionSearch();
         var ids = HandText.Ids(hand);
@@ -63,7 +63,7 @@ public class PartitionTests
     }
 
     [Fact]
-    public void The_joker_builder_alone_misses_the_split_four()
+    public void TheJokerBuilderAloneMissesTheSplitFour()
     {
         var search = new PartitionSearch();
         ulong hand = HandText.Mask("5s 5h 5c 5d SJ BJ");
@@ -86,7 +86,7 @@ public class PartitionTests
     [InlineData("7h 7c SJ", TongitsMode.Normal, false, "")]
     [InlineData("7h 7c SJ", TongitsMode.Joker, true, "7c 7h SJ")]
     [InlineData("", TongitsMode.Normal, true, "")]
-    public void Full_meld_test(string hand, TongitsMode mode, bool full, string split)
+    public void FullMeldTest(string hand, TongitsMode mode, bool full, string split)
     {
         var search = new PartitionSearch();
         ulong mask = HandText.Mask(hand);
@@ -104,7 +104,7 @@ public class PartitionTests
     // Two runs alone leave the target out. With it, 7♥ or 7♣ joins the set; both give 6 cards and 45, and the
     // first found (7♥ in the set, 7♣ in its run) stays.
     [InlineData("7h 7c 7d 8h 9h 8c 9c", "7s", "7d 7h 7s | 7c 8c 9c")]
-    public void Best_grouping_with_the_discard(string cards, string target, string expected)
+    public void BestGroupingWithTheDiscard(string cards, string target, string expected)
     {
         var search = new PartitionSearch();
         int discard = HandText.Id(target);

@@ -31,7 +31,7 @@ public class RobotHandTests
 
     [Theory]
     [MemberData(nameof(TakeOrDraw))]
-    public void The_robot_takes_the_discard_exactly_when_it_melds_and_does_not_raise_the_deadwood(string why, string hand, string discard, bool takes, string? meld)
+    public void TheRobotTakesTheDiscardExactlyWhenItMeldsAndDoesNotRaiseTheDeadwood(string why, string hand, string discard, bool takes, string? meld)
     {
         using var t = Table(TongitsMode.Joker);
         t.Deal(t.Robot1, hand);
@@ -45,7 +45,7 @@ public class RobotHandTests
     }
 
     [Fact]
-    public void Without_a_discard_nothing_is_taken()
+    public void WithoutADiscardNothingIsTaken()
     {
         using var t = Table();
         t.Deal(t.Robot1, "5s 5h 7d");
@@ -55,7 +55,7 @@ public class RobotHandTests
     }
 
     [Fact]
-    public void A_take_exposes_the_meld_with_the_discard_keeps_the_other_groups_and_reports_the_draw()
+    public void ATakeExposesTheMeldWithTheDiscardKeepsTheOtherGroupsAndReportsTheDraw()
     {
         using var t = Table();
         t.Deal(t.Robot1, "2c 3c 4c 9h Th Ks");
@@ -77,7 +77,7 @@ public class RobotHandTests
     }
 
     [Fact]
-    public void Leftover_loose_cards_that_form_a_meld_become_a_plain_group_after_a_take()
+    public void LeftoverLooseCardsThatFormAMeldBecomeAPlainGroupAfterATake()
     {
         using var t = Table(TongitsMode.Joker);
         t.Deal(t.Robot1, "Ks Kh SJ Qd Jd");
@@ -92,7 +92,7 @@ public class RobotHandTests
     }
 
     [Fact]
-    public void A_draw_joins_the_stack_and_is_reported_once_after_its_move()
+    public void ADrawJoinsTheStackAndIsReportedOnceAfterItsMove()
     {
         using var t = Table();
         t.Stack("Ah 2d");
@@ -114,7 +114,7 @@ public class RobotHandTests
     }
 
     [Fact]
-    public void A_meld_with_a_joker_is_never_laid_down_by_the_robot()
+    public void AMeldWithAJokerIsNeverLaidDownByTheRobot()
     {
         using var t = Table(TongitsMode.Joker);
         t.Deal(t.Robot1, "5s 5h SJ 2d");
@@ -128,7 +128,7 @@ public class RobotHandTests
     }
 
     [Fact]
-    public void Lay_off_options_run_own_melds_then_the_next_seats_then_the_one_after_and_sagasa_last()
+    public void LayOffOptionsRunOwnMeldsThenTheNextSeatsThenTheOneAfterAndSagasaLast()
     {
         using var t = Table();
         t.Deal(t.Robot1, "5d Qd 6h 8c Kc 2h 2s 2d");
@@ -147,7 +147,7 @@ public class RobotHandTests
     }
 
     [Fact]
-    public void A_card_with_several_options_goes_onto_a_run_and_one_with_a_sagasa_only_is_laid_off_as_sagasa()
+    public void ACardWithSeveralOptionsGoesOntoARunAndOneWithASagasaOnlyIsLaidOffAsSagasa()
     {
         using var t = Table();
         t.Deal(t.Robot1, "5h Qd 2c 9s Kd");
@@ -170,7 +170,7 @@ public class RobotHandTests
     }
 
     [Fact]
-    public void The_last_loose_card_plays_the_finishing_effect_before_its_lay_off_and_the_round_ends()
+    public void TheLastLooseCardPlaysTheFinishingEffectBeforeItsLayOffAndTheRoundEnds()
     {
         using var t = Table();
         t.Deal(t.Robot1, "2c 3c 4c 9h");
@@ -198,7 +198,7 @@ public class RobotHandTests
     }
 
     [Fact]
-    public void An_empty_hand_closes_up_at_once()
+    public void AnEmptyHandClosesUpAtOnce()
     {
         using var t = Table();
         int called = 0;
@@ -208,7 +208,7 @@ public class RobotHandTests
     }
 
     [Fact]
-    public void The_count_shows_nothing_before_the_deal_and_after_the_hand_is_shown()
+    public void TheCountShowsNothingBeforeTheDealAndAfterTheHandIsShown()
     {
         using var t = Table();
         t.Deal(t.Robot1, "5s 5h 5c 9d Kd");

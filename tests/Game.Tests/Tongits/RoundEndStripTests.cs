@@ -8,7 +8,7 @@ public class RoundEndStripTests
 {
     private const float X1 = -300f, X2 = 100f;
 
-    private static NotMeldCardList Strip(CardTable t, float width, NotMeldCardList.AlignType align = NotMeldCardList.AlignType.Center, bool label = true)
+    private static NotMeldCardList Strip(TableFixture t, float width, NotMeldCardList.AlignType align = NotMeldCardList.AlignType.Center, bool label = true)
     {
         var go = new GameObject("Strip", typeof(RectTransform), typeof(NotMeldCardList));
         go.Transform.SetParent(t.Canvas, false);
@@ -32,8 +32,6 @@ public class RoundEndStripTests
         return strip;
     }
 
-    private static List<TongitsCard> Cards(CardTable t, string text) => HandText.Ids(text).Select(id => t.Factory.Get(id)).ToList();
-
     private static void Near(float expected, float actual, string what) =>
         Assert.True(MathF.Abs(expected - actual) < 1e-3f, $"{what}: expected {expected}, got {actual}");
 
@@ -56,12 +54,12 @@ public class RoundEndStripTests
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void Seat_strip_layout(NotMeldCardList.AlignType align, float width, string groups, string loose, float[] xs)
+    public void SeatStripLayout(NotMeldCardList.AlignType align, float width, string groups, string loose, float[] xs)
     {
-        using var t = new CardTable();
+        using var t = new TableFixture();
         var strip = Strip(t, width, align);
-        var melds = groups.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(g => new CardGroup(Cards(t, g))).ToList();
-        strip.Init(null, melds, Cards(t, loose), flip: false, sort: false);
+        var melds = groups.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(g => new CardGroup(t.Cards(g))).ToList();
+        strip.Init(null, melds, t.Cards(loose), flip: false, sort: false);
 
         var positions = strip.GetCardsPosition();
         Assert.Equal(xs.Length, positions.Count);
@@ -82,11 +80,11 @@ public class RoundEndStripTests
     }
 
     [Fact]
-    public void Placing_cards_keeps_their_world_position_and_draws_later_ones_on_top()
+    public void PlacingCardsKeepsTheirWorldPositionAndDrawsLaterOnesOnTop()
     {
-        using var t = new CardTable();
+        using var t = new TableFixture();
         var strip = Strip(t, 600f);
-        var cards = Cards(t, "9c 2h");
+        var cards = t.Cards("9c 2h");
         ((RectTransform)cards[0].Transform).AnchoredPosition = new Vector2(-300f, 400f);
         var before = cards[0].Transform.Position;
 
@@ -99,33 +97,33 @@ public class RoundEndStripTests
     [Theory]
     [InlineData("Kd 3s SJ 3h As", true, "As 3h 3s Kd SJ")]
     [InlineData("Kd 3s SJ 3h As", false, "Kd 3s SJ 3h As")]
-    public void Loose_cards_sort_jokers_last_rank_up_suit_down(string cards, bool sort, string expected)
+    public void LooseCardsSortJokersLastRankUpSuitDown(string cards, bool sort, string expected)
     {
-        using var t = new CardTable();
+        using var t = new TableFixture();
         var strip = Strip(t, 600f);
-        strip.Init(null, Cards(t, cards), false, sort);
+        strip.Init(null, t.Cards(cards), false, sort);
         Assert.Equal(expected, HandText.Show(strip.cards));
     }
 
     [Fact]
-    public void Groups_sort_by_size_then_score_and_keep_their_card_order()
+    public void GroupsSortBySizeThenScoreAndKeepTheirCardOrder()
     {
-        using var t = new CardTable();
+        using var t = new TableFixture();
         var strip = Strip(t, 600f);
-        var four = new CardGroup(Cards(t, "2d 2s 2h 2c"));
-        var kings = new CardGroup(Cards(t, "Kc Ks Kh"));
-        var fives = new CardGroup(Cards(t, "5h 5d 5s"));
-        strip.Init(null, new[] { four, kings, fives }, Cards(t, "9c"), flip: false, sort: true);
+        var four = new CardGroup(t.Cards("2d 2s 2h 2c"));
+        var kings = new CardGroup(t.Cards("Kc Ks Kh"));
+        var fives = new CardGroup(t.Cards("5h 5d 5s"));
+        strip.Init(null, new[] { four, kings, fives }, t.Cards("9c"), flip: false, sort: true);
         Assert.Equal("5h 5d 5s | Kc Ks Kh | 2d 2s 2h 2c", HandText.Show(strip.groups));
     }
 
     [Fact]
-    public void Only_the_seat_s_own_aces_get_the_ace_mask_and_only_when_turned_up()
+    public void OnlyTheSeatsOwnAcesGetTheAceMaskAndOnlyWhenTurnedUp()
     {
-        using var t = new CardTable();
+        using var t = new TableFixture();
         var seat = new GameObject("Robot").AddComponent<Robot>();
         var other = new GameObject("Other").AddComponent<Robot>();
-        var cards = Cards(t, "As Ah 5c SJ");
+        var cards = t.Cards("As Ah 5c SJ");
         foreach (var c in cards) c.holder = seat;
         cards[1].holder = other;
 
@@ -142,11 +140,11 @@ public class RoundEndStripTests
     [InlineData("7c", X1 + (X2 - X1) * 86.4f / 686.4f, 7)]
     [InlineData("Ac 2c 3c 4c 5c 6c 7c 8c 9c Tc Jc Qc Kc", X2, 85)]
     [InlineData("As SJ", X1 + (X2 - X1) * 136.4f / 686.4f, 1)]
-    public void The_points_label_follows_the_loose_row(string loose, float x, int points)
+    public void ThePointsLabelFollowsTheLooseRow(string loose, float x, int points)
     {
-        using var t = new CardTable();
+        using var t = new TableFixture();
         var strip = Strip(t, 800f);
-        strip.Init(null, new[] { new CardGroup(Cards(t, "Kd Kh Ks")) }, Cards(t, loose), false, false);
+        strip.Init(null, new[] { new CardGroup(t.Cards("Kd Kh Ks")) }, t.Cards(loose), false, false);
         strip.ShowCardsScore();
 
         Assert.True(strip.scoreObj!.GameObject.ActiveSelf);
@@ -161,11 +159,11 @@ public class RoundEndStripTests
     }
 
     [Fact]
-    public void A_strip_without_a_label_shows_no_points()
+    public void AStripWithoutALabelShowsNoPoints()
     {
-        using var t = new CardTable();
+        using var t = new TableFixture();
         var strip = Strip(t, 600f, label: false);
-        strip.Init(null, Cards(t, "7c 8c"), false, false);
+        strip.Init(null, t.Cards("7c 8c"), false, false);
         strip.ShowCardsScore();
         strip.FlipAllCard(true);
         t.Host.RunSeconds(0.8f);
@@ -174,11 +172,11 @@ public class RoundEndStripTests
     }
 
     [Fact]
-    public void Turning_the_strip_up_shows_the_points_at_the_first_card_s_half_turn()
+    public void TurningTheStripUpShowsThePointsAtTheFirstCardsHalfTurn()
     {
-        using var t = new CardTable();
+        using var t = new TableFixture();
         var strip = Strip(t, 600f);
-        var cards = Cards(t, "7c 8c Qd");
+        var cards = t.Cards("7c 8c Qd");
         foreach (var c in cards) c.ShowBack();
         strip.Init(null, cards, false, false);
 
@@ -198,11 +196,11 @@ public class RoundEndStripTests
     }
 
     [Fact]
-    public void A_timed_layout_calls_back_at_its_end_and_only_a_killed_one_runs_its_kill_action()
+    public void ATimedLayoutCallsBackAtItsEndAndOnlyAKilledOneRunsItsKillAction()
     {
-        using var t = new CardTable();
+        using var t = new TableFixture();
         var strip = Strip(t, 600f);
-        var cards = Cards(t, "2s 3h 4c");
+        var cards = t.Cards("2s 3h 4c");
         strip.Init(null, cards, false, false);
         var log = new List<string>();
         int updates = 0;
@@ -221,24 +219,24 @@ public class RoundEndStripTests
     }
 
     [Fact]
-    public void The_win_layout_spaces_groups_a_card_and_a_gap_apart_and_is_centred()
+    public void TheWinLayoutSpacesGroupsACardAndAGapApartAndIsCentred()
     {
-        using var t = new CardTable();
+        using var t = new TableFixture();
         var strip = Strip(t, 600f, NotMeldCardList.AlignType.Left);
-        strip.Init(null, new[] { new CardGroup(Cards(t, "5s 5h 5c")), new CardGroup(Cards(t, "7d 8d 9d")) }, Cards(t, "Kc Qh"), false, false);
+        strip.Init(null, new[] { new CardGroup(t.Cards("5s 5h 5c")), new CardGroup(t.Cards("7d 8d 9d")) }, t.Cards("Kc Qh"), false, false);
         var expected = new[] { -221.4f, -171.4f, -121.4f, -25f, 25f, 75f, 171.4f, 221.4f };
         var xs = strip.GetTongitsWinPosition().Select(p => p.X).ToArray();
         Assert.Equal(expected.Length, xs.Length);
         for (int i = 0; i < xs.Length; i++) Near(expected[i], xs[i], $"card {i}");
 
-        strip.Init(null, new[] { new CardGroup(Cards(t, "5s 5h 5c")) }, Array.Empty<TongitsCard>(), false, false);
+        strip.Init(null, new[] { new CardGroup(t.Cards("5s 5h 5c")) }, Array.Empty<TongitsCard>(), false, false);
         Assert.Equal(new[] { -50f, 0f, 50f }, strip.GetTongitsWinPosition().Select(p => MathF.Round(p.X, 3)));
     }
 
     [Fact]
-    public void The_win_strip_fans_out_display_copies_and_leaves_the_real_cards()
+    public void TheWinStripFansOutDisplayCopiesAndLeavesTheRealCards()
     {
-        using var t = new CardTable();
+        using var t = new TableFixture();
         var strip = Strip(t, 600f);
         var dialog = new GameObject("Dialog", typeof(RectTransform));
         dialog.Transform.SetParent(t.Canvas, false);
@@ -253,8 +251,8 @@ public class RoundEndStripTests
             made.Add(copy);
             return copy;
         }
-        var groupCards = Cards(t, "Kd Kh Ks");
-        var loose = Cards(t, "SJ 4c");
+        var groupCards = t.Cards("Kd Kh Ks");
+        var loose = t.Cards("SJ 4c");
         var realParent = groupCards[0].Transform.Parent;
 
         strip.InitTongitsWin(null, new[] { new CardGroup(groupCards) }, loose, Copy, sort: true);

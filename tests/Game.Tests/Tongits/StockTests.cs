@@ -7,7 +7,7 @@ namespace Game.Tests.Tongits;
 public class StockTests
 {
     [Fact]
-    public void The_first_id_is_the_top_card_drawn_and_dealt_first()
+    public void TheFirstIdIsTheTopCardDrawnAndDealtFirst()
     {
         using var t = new TableFixture();
         t.Stock.InitCards(new[] { 5, 9, 2 });
@@ -35,7 +35,7 @@ public class StockTests
     [InlineData(52, 0f, 51f / 52f)]
     [InlineData(54, 0f, 1f)]    // the ramp never goes past the full depth
     [InlineData(54, 4f, 1f)]
-    public void The_stack_ramps_down_over_its_depth_and_up_by_its_step(int count, float length, float deepest)
+    public void TheStackRampsDownOverItsDepthAndUpByItsStep(int count, float length, float deepest)
     {
         using var t = new TableFixture();
         t.Stock.length = length;
@@ -50,7 +50,7 @@ public class StockTests
     }
 
     [Fact]
-    public void A_seeded_shuffle_deals_the_top_cards_and_the_deal_animations_take_them_off_the_count()
+    public void ASeededShuffleDealsTheTopCardsAndTheDealAnimationsTakeThemOffTheCount()
     {
         using var t = new TableFixture();
         var ids = Enumerable.Range(0, 52).ToList();
@@ -81,7 +81,7 @@ public class StockTests
     }
 
     [Fact]
-    public void A_tap_draws_the_top_card_for_the_human_only_in_the_draw_phase()
+    public void ATapDrawsTheTopCardForTheHumanOnlyInTheDrawPhase()
     {
         using var t = new TableFixture();
         t.Stack("7h 8h 9h");
@@ -113,7 +113,7 @@ public class StockTests
     }
 
     [Fact]
-    public void A_tap_on_the_stock_reaches_it_through_the_play_state_on_the_humans_turn_only()
+    public void ATapOnTheStockReachesItThroughThePlayStateOnTheHumansTurnOnly()
     {
         using var t = new TableFixture();
         t.Stack("7h 8h");

@@ -1,33 +1,106 @@
 using System.Numerics;
 using Engine;
 using Engine.Testing;
+using KestTienLenPoker;
 using Tongits;
 
 namespace Game.Tests.Tongits;
 
 /// <summary>
-/// The Tongits table's card scene, built headless by the table scene builder with the human hand of the test's
-/// choice, and helpers that set up positions from card texts: hands, exposed melds, the stock and the pile, and the
-/// seat in turn with its phase. The operation events raised on the bus are recorded.
+/// The Tongits table on a headless host, opened one of two ways: the table scene alone, built by the table's builder
+/// with the human hand of the test's choice (<see cref="TableFixture(Type?, TongitsMode)"/>), or the app's table scene
+/// "Game" as the app opens it, with the services started, a guest signed in and the room entered
+/// (<see cref="Visit"/>). Helpers set up positions from card texts (hands, exposed melds, the stock and the pile, the
+/// seat in turn with its phase), run the table and touch it through the pointer; the operation events raised on the
+/// bus are recorded. The window tests open their tables with the same steps (<see cref="ArrangedTable"/>).
 /// </summary>
 public sealed class TableFixture : IDisposable
 {
+    /// <summary>The name the table scene alone is registered under.</summary>
     public const string SceneName = "TongitsTestTable";
 
-    private readonly Action<string> onOperation;
+    private const string StartScene = "TableTestStart";
 
+    private readonly Action<string> onOperation;
+    private readonly Action<int> onDown, onClick, onBeginDrag;
+    private readonly Action onAllStop;
+
+    /// <summary>The table scene alone, with no services and no player signed in; no visit begins.</summary>
     public TableFixture(Type? userHand = null, TongitsMode mode = TongitsMode.Normal)
+        : this(new TestHost(new HostOptions { Seed = 11, WriteLogFile = false }), host =>
+        {
+            GameApp.RegisterResources(host.Resources);
+            RegisterTable(host.Scenes, userHand);
+            host.Scenes.LoadNow(SceneName);
+            TongitsGameManager.instance!.tongitsMode = mode;
+        })
     {
-        Host = new TestHost(new HostOptions { Seed = 11, WriteLogFile = false });
-        GameApp.RegisterResources(Host.Resources);
-        Host.Scenes.Register(SceneName, () => TongitsTableScene.Build(userHand ?? typeof(UserCardList)));
-        Host.Scenes.LoadNow(SceneName);
+    }
+
+    private TableFixture(TestHost host, Action<TestHost> open)
+    {
+        Host = host;
+        open(host);
         Manager = TongitsGameManager.instance!;
-        Manager.tongitsMode = mode;
         onOperation = op => Operations.Add(op);
+        onDown = id => CardEvents.Add($"down {HandText.Name(id)}");
+        onClick = id => CardEvents.Add($"click {HandText.Name(id)}");
+        onBeginDrag = id => CardEvents.Add($"drag {HandText.Name(id)}");
+        onAllStop = () => CardEvents.Add("all stop");
         EventManager.StartListening(TongitsGameManager.UserEffectiveOperationEvent, onOperation);
+        EventManager.StartListening(TongitsCard.CardDownEvent, onDown);
+        EventManager.StartListening(TongitsCard.CardClickEvent, onClick);
+        EventManager.StartListening(TongitsCard.CardBeginDragEvent, onBeginDrag);
+        EventManager.StartListening(CardFactory.AllCardsShowStopEvent, onAllStop);
         Host.RunFrame();
     }
+
+    /// <summary>
+    /// The app's table scene "Game" as the app opens it: the services started, a guest signed in, the room entered in
+    /// <paramref name="mode"/> at stake index <paramref name="stake"/> (the lowest unless asked), after
+    /// <paramref name="beforeEnter"/> ran; the visit begins at once. The human plays nothing unless a test does, so
+    /// every human turn runs out and is played automatically. A <paramref name="step"/> above the default runs games
+    /// faster.
+    /// </summary>
+    public static TableFixture Visit(TongitsMode mode = TongitsMode.Normal, int seed = 5, float step = 1f / 60f, bool create = false, string? dataFolder = null,
+        Action? beforeEnter = null, int stake = 0)
+    {
+        var host = new TestHost(new HostOptions { Seed = seed, FixedStep = step, WriteLogFile = false, DataDirectory = dataFolder, Clock = new ManualClock(new DateTime(2026, 3, 4, 10, 0, 0)) });
+        return new TableFixture(host, h =>
+        {
+            GameApp.RegisterResources(h.Resources);
+            GameApp.RegisterScenes(h.Scenes);
+            h.Scenes.Register(StartScene, StartAndSignIn);
+            h.Scenes.LoadNow(StartScene);
+            h.RunFrame();
+            TongitsGameManager.playingCardProcessLog = false;
+            beforeEnter?.Invoke();
+            EnterRoom(mode, stake, create);
+            h.Scenes.LoadNow(TongitsGameManager.GameScene);
+        });
+    }
+
+    /// <summary>Registers the table scene alone under <see cref="SceneName"/>, with a human hand of type <paramref name="userHand"/>.</summary>
+    public static void RegisterTable(SceneManager scenes, Type? userHand = null) =>
+        scenes.Register(SceneName, () => TongitsTableScene.Build(userHand ?? typeof(UserCardList)));
+
+    /// <summary>What the loading page does first: the services started and a guest signed in.</summary>
+    public static void StartAndSignIn()
+    {
+        AppStartup.StartServices();
+        AppStartup.SignInGuest();
+    }
+
+    /// <summary>What a mode button of the home page does: the central object's mode set and the room entered at stake index <paramref name="stake"/>.</summary>
+    public static void EnterRoom(TongitsMode mode, int stake = 0, bool create = false)
+    {
+        var central = KestTienLenPokeGame.getInstance()!;
+        central.tongitsMode = mode;
+        central.enterRoom(StakesSelect.Bets[stake], create, 0, mode);
+    }
+
+    /// <summary>The card objects of a card list text on <paramref name="table"/>, in its order.</summary>
+    public static List<TongitsCard> Cards(TongitsGameManager table, string text) => HandText.Ids(text).Select(table.factory!.Get).ToList();
 
     public TestHost Host { get; }
     public TongitsGameManager Manager { get; }
@@ -43,14 +116,37 @@ public sealed class TableFixture : IDisposable
     public RobotCardList Hand2 => (RobotCardList)Robot2.cardList!;
     public UserCardList Hand => (UserCardList)User.cardList!;
 
+    /// <summary>The player's record (the app's table only).</summary>
+    public PlayerData Record => KestTienLenPokeGame.getInstance()!.player!;
+
+    /// <summary>The three seats in ring order.</summary>
+    public Player[] Seats => new Player[] { User, Robot1, Robot2 };
+
     /// <summary>The payloads of "OnUserEffectiveOperation" raised so far.</summary>
     public List<string> Operations { get; } = new();
+
+    /// <summary>The card touch events raised so far, as "down 5s", "click 5s", "drag 5s", and "all stop" when the factory put every card away.</summary>
+    public List<string> CardEvents { get; } = new();
+
+    /// <summary>The table's canvas.</summary>
+    public RectTransform Canvas => (RectTransform)Manager.Transform.Parent!;
+
+    /// <summary>The table's card factory.</summary>
+    public CardFactory Factory => Manager.factory!;
 
     /// <summary>The card object of a card text.</summary>
     public TongitsCard Card(string text) => Manager.factory!.Get(HandText.Id(text));
 
+    /// <summary>The card object of a card text, laid at <paramref name="at"/> in the factory (the table's centre).</summary>
+    public TongitsCard Card(string text, Vector2 at)
+    {
+        var card = Card(text);
+        ((RectTransform)card.Transform).AnchoredPosition = at;
+        return card;
+    }
+
     /// <summary>The card objects of a card list text.</summary>
-    public List<TongitsCard> Cards(string text) => HandText.Ids(text).Select(id => Manager.factory!.Get(id)).ToList();
+    public List<TongitsCard> Cards(string text) => Cards(Manager, text);
 
     /// <summary>A meld of the given cards (meld-marked).</summary>
     public CardGroup Meld(string text) => new(Cards(text)) { isMeld = true };
@@ -128,6 +224,23 @@ public sealed class TableFixture : IDisposable
     /// <summary>Runs frames covering <paramref name="seconds"/> of game time.</summary>
     public void Run(float seconds) => Host.RunSeconds(seconds);
 
+    /// <summary>Runs until <paramref name="condition"/> holds, failing after <paramref name="gameSeconds"/> of game time.</summary>
+    public void Until(Func<bool> condition, float gameSeconds, string what)
+    {
+        float limit = Host.Time.Time + gameSeconds;
+        while (!condition())
+        {
+            if (Host.Time.Time > limit) Assert.Fail($"no {what} within {gameSeconds} s of game time (state {Manager.state?.GetType().Name})");
+            Host.RunFrame();
+        }
+    }
+
+    /// <summary>Runs to the end of the current game (the end state).</summary>
+    public void UntilEnd(float gameSeconds = 1200f) => Until(() => Manager.isOver, gameSeconds, "end of the game");
+
+    /// <summary>Runs until the turns have begun.</summary>
+    public void UntilPlay() => Until(() => Manager.state is PlayState, 30f, "first turn");
+
     /// <summary>Taps the card's face through the pointer.</summary>
     public void Tap(TongitsCard card) => Host.Tap(card.icon.GameObject);
 
@@ -155,6 +268,10 @@ public sealed class TableFixture : IDisposable
     public void Dispose()
     {
         EventManager.StopListening(TongitsGameManager.UserEffectiveOperationEvent, onOperation);
+        EventManager.StopListening(TongitsCard.CardDownEvent, onDown);
+        EventManager.StopListening(TongitsCard.CardClickEvent, onClick);
+        EventManager.StopListening(TongitsCard.CardBeginDragEvent, onBeginDrag);
+        EventManager.StopListening(CardFactory.AllCardsShowStopEvent, onAllStop);
         Host.Dispose();
     }
 }

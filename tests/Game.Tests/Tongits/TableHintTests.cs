@@ -14,7 +14,7 @@ public class TableHintTests
     [InlineData(0, Run12 + " Ks", 50f * 12 + 86.4f)]
     [InlineData(2, Run12, 45.4f * 11 + 86.4f)]
     [InlineData(1, "7h 7d 7c", 50f * 2 + 86.4f)]
-    public void A_lay_off_frame_spans_its_meld_from_the_first_cards_left_edge(int seat, string meld, float width)
+    public void ALayOffFrameSpansItsMeldFromTheFirstCardsLeftEdge(int seat, string meld, float width)
     {
         using var t = new TableFixture();
         var owner = new Player[] { t.User, t.Robot1, t.Robot2 }[seat];
@@ -36,7 +36,7 @@ public class TableHintTests
     }
 
     [Fact]
-    public void Frames_come_from_the_pool_and_cleared_ones_are_reused_and_a_tap_without_a_target_does_nothing()
+    public void FramesComeFromThePoolAndClearedOnesAreReusedAndATapWithoutATargetDoesNothing()
     {
         using var t = new TableFixture();
         var group = t.Expose(t.Robot1, "7h 7d 7c");
@@ -59,7 +59,7 @@ public class TableHintTests
     }
 
     [Fact]
-    public void A_sagasa_label_shown_again_hides_two_and_a_half_seconds_after_the_second_showing()
+    public void ASagasaLabelShownAgainHidesTwoAndAHalfSecondsAfterTheSecondShowing()
     {
         using var t = new TableFixture();
         var group = t.Expose(t.Robot1, "7h 7d 7c 7s");
@@ -75,7 +75,7 @@ public class TableHintTests
     }
 
     [Fact]
-    public void Clearing_the_badges_of_a_card_in_both_kinds_of_meld_clears_only_the_special_meld_badge()
+    public void ClearingTheBadgesOfACardInBothKindsOfMeldClearsOnlyTheSpecialMeldBadge()
     {
         using var t = new TableFixture(mode: TongitsMode.Joker);
         var special = t.Meld("9s 9h 9c 9d");

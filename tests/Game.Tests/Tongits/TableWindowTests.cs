@@ -11,7 +11,7 @@ namespace Game.Tests.Tongits;
 public class TableWindowTests
 {
     [WindowFact]
-    public void A_dealt_table_shows_its_stock_pile_and_meld_areas()
+    public void ADealtTableShowsItsStockPileAndMeldAreas()
     {
         using var window = new GameWindow("table");
         var ctrl = ArrangedTable.Bare(window);

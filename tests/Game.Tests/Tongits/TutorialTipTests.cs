@@ -1,6 +1,5 @@
 using Engine;
 using Game.Tests.Core;
-using Game.Tests.Table;
 using Tongits;
 
 namespace Game.Tests.Tongits;
@@ -19,7 +18,7 @@ public class TutorialTipTests
     private static GameGuideItem Bubble => Guide.templateItem!;
 
     [Fact]
-    public void A_tip_fades_in_holds_and_fades_out_and_is_never_shown_again()
+    public void ATipFadesInHoldsAndFadesOutAndIsNeverShownAgain()
     {
         using var t = Quiet();
         Guide.TryShowGuide("pick", -1);
@@ -40,7 +39,7 @@ public class TutorialTipTests
     }
 
     [Fact]
-    public void A_tip_at_a_button_follows_the_button_when_the_layout_moves_it_after_the_request()
+    public void ATipAtAButtonFollowsTheButtonWhenTheLayoutMovesItAfterTheRequest()
     {
         using var t = Quiet();
         var button = TongitsGameManager.instance!.tongitsBtn!.Transform;
@@ -67,7 +66,7 @@ public class TutorialTipTests
     }
 
     [Fact]
-    public void A_tip_asked_for_while_another_shows_is_dropped_unrecorded_and_shows_at_its_next_request()
+    public void ATipAskedForWhileAnotherShowsIsDroppedUnrecordedAndShowsAtItsNextRequest()
     {
         using var t = Quiet();
         Guide.TryShowGuide("pick", -1);
@@ -90,7 +89,7 @@ public class TutorialTipTests
     }
 
     [Fact]
-    public void A_tip_shown_for_a_robots_meld_ends_the_tip_for_the_humans_melds_too()
+    public void ATipShownForARobotsMeldEndsTheTipForTheHumansMeldsToo()
     {
         using var t = Quiet();
         var meld = t.Expose(t.Robot1, "7s 8s 9s");
@@ -102,7 +101,7 @@ public class TutorialTipTests
     }
 
     [Fact]
-    public void A_tip_without_a_placement_is_logged_and_recorded_all_the_same()
+    public void ATipWithoutAPlacementIsLoggedAndRecordedAllTheSame()
     {
         using var t = Quiet();
         t.Host.ExpectError("Not Found GuideData");
@@ -125,7 +124,7 @@ public class TutorialTipTests
     [InlineData("bonuscard", "auto", true)]
     [InlineData("meld", "auto", false)]
     [InlineData("tongits", "dump", false)]
-    public void A_reported_operation_hides_the_tip_it_answers(string key, string operation, bool hidden)
+    public void AReportedOperationHidesTheTipItAnswers(string key, string operation, bool hidden)
     {
         using var t = Quiet();
         var card = t.Card("Ah");
@@ -139,7 +138,7 @@ public class TutorialTipTests
     }
 
     [Fact]
-    public void An_object_carrying_an_event_key_hides_the_tip_of_that_key_when_it_is_deactivated()
+    public void AnObjectCarryingAnEventKeyHidesTheTipOfThatKeyWhenItIsDeactivated()
     {
         using var t = Quiet();
         var button = t.Manager.fightBtn!.GameObject;
@@ -161,11 +160,11 @@ public class TutorialTipTests
     }
 
     [Fact]
-    public void The_tips_shown_are_remembered_across_a_restart_on_the_same_data_folder()
+    public void TheTipsShownAreRememberedAcrossARestartOnTheSameDataFolder()
     {
         using var folder = new TempFolder();
         string[] seen;
-        using (var first = new GameTable(dataFolder: folder.Path))
+        using (var first = TableFixture.Visit(dataFolder: folder.Path))
         {
             // A fresh installation has seen nothing; the deal and the first turns ask for their tips.
             first.UntilPlay();
@@ -181,7 +180,7 @@ public class TutorialTipTests
             first.Host.RunSeconds(0.2f);
         }
 
-        using var again = new GameTable(dataFolder: folder.Path);
+        using var again = TableFixture.Visit(dataFolder: folder.Path);
         var guide = TongitsGameGuideManager.instance!;
         Assert.Equal(seen, guide.shownKeys.Take(seen.Length));
         Assert.All(seen, key => Assert.True(guide.HaveGuide(key)));
@@ -195,7 +194,7 @@ public class TutorialTipTests
     [InlineData(typeof(TongitsGameGuideManager))]
     [InlineData(typeof(TongitsTouchManager))]
     [InlineData(typeof(TongitsGameManager))]
-    public void A_second_manager_in_the_scene_logs_an_error_and_removes_its_object(Type kind)
+    public void ASecondManagerInTheSceneLogsAnErrorAndRemovesItsObject(Type kind)
     {
         using var t = Quiet();
         t.Host.ExpectError(SceneInstance.TooMany);

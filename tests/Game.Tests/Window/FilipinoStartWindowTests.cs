@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.Tests.Window;
+using Game.Tests.Tongits;
 using KestTienLenPoker;
 using Language;
 using Tongits;
@@ -16,7 +17,7 @@ public class FilipinoStartWindowTests
             .SelectMany(a => JsonObjectReader.ReadTexts(a.Text)).ToDictionary(p => p.Key, p => p.Value);
 
     [WindowFact]
-    public void A_first_start_on_a_filipino_device_shows_filipino_on_the_table_and_in_its_tips()
+    public void AFirstStartOnAFilipinoDeviceShowsFilipinoOnTheTableAndInItsTips()
     {
         using var window = new GameWindow("device filipino");
         window.Host.Platform.Device = new DeviceInfo(_ => null, (_, _) => { }, new CultureInfo("fil-PH"));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Raylib;
 using Engine.Tests.Window;
+using Game.Tests.Tongits;
 using Tongits;
 
 namespace Game.Tests.Window;
@@ -51,7 +52,7 @@ public class FirstFrameWindowTests
     }
 
     [WindowFact]
-    public void The_first_frame_that_shows_the_table_has_every_picture_painted()
+    public void TheFirstFrameThatShowsTheTableHasEveryPicturePainted()
     {
         using var window = new GameWindow("first-frame");
         var host = window.Host;
@@ -61,7 +62,7 @@ public class FirstFrameWindowTests
         var watch = System.Diagnostics.Stopwatch.StartNew();
         for (int frame = 0; shot is null; frame++)
         {
-            Assert.True(watch.Elapsed < GameWindow.Timeout, "timed out waiting for the table");
+            Assert.True(watch.Elapsed < Waits.Patience, "timed out waiting for the table");
             var file = window.AskShot("table-first-frame-" + frame);
             host.RunFrame(1f / 60f);
             // No frame leaves out a picture it shows for want of its painting.

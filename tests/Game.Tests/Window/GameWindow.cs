@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Engine;
 using Engine.Raylib;
@@ -14,12 +13,6 @@ namespace Game.Tests.Window;
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
-    /// <summary>
-    /// How long a wait for something the window should show may take: the frame that first paints a screen's pictures
-    /// takes several seconds on a loaded machine, and a wait that starts before it counts it.
-    /// </summary>
-    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
-
     /// <summary>The paper colour of a card's face, to count the card faces a picture shows.</summary>
     public static readonly Color CardPaper = new(0.995f, 0.99f, 0.97f);
 
@@ -55,27 +48,11 @@ internal sealed class GameWindow : IDisposable
         for (int i = 0; i < frames; i++) Host.RunFrame(1f / 60f);
     }
 
-    /// <summary>Runs frames until <paramref name="condition"/> holds, failing after <see cref="Timeout"/>.</summary>
-    public void RunUntil(Func<bool> condition, string what)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(watch.Elapsed < Timeout, "timed out waiting for " + what);
-            Host.RunFrame(1f / 60f);
-        }
-    }
+    /// <summary>Runs frames until <paramref name="condition"/> holds, failing after <see cref="Waits.Patience"/>.</summary>
+    public void RunUntil(Func<bool> condition, string what) => Waits.RunUntil(Host, condition, what);
 
     /// <summary>Draws the current frame again and reads it back.</summary>
-    public ScreenPixels Capture()
-    {
-        var renderer = (RaylibRenderer)Host.Renderer;
-        renderer.BeginFrame(Host.Ui.DrawList.ClearColor);
-        renderer.Render(Host.Ui.DrawList);
-        var pixels = new ScreenPixels(renderer.CapturePixels(), Host.Screen);
-        renderer.EndFrame();
-        return pixels;
-    }
+    public ScreenPixels Capture() => ScreenPixels.Capture(Host);
 
     /// <summary>Saves the next frame as "<paramref name="name"/>.png" and returns its path (copied to TONGITS_WINDOW_SHOTS when set).</summary>
     public string SaveShot(string name)
@@ -108,20 +85,7 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>The screen rectangle (screen units, y up) that a UI element covers.</summary>
-    public static Rect AreaOf(GameObject go)
-    {
-        var rt = (RectTransform)go.Transform;
-        var toScreen = go.GetComponentInParent<Canvas>()!.RootCanvas.WorldToScreen;
-        var r = rt.Rect;
-        Span<Vector2> corners = stackalloc Vector2[4];
-        var local = new[] { r.Min, r.Max, new Vector2(r.XMin, r.YMax), new Vector2(r.XMax, r.YMin) };
-        for (int i = 0; i < 4; i++)
-        {
-            var w = rt.TransformPoint(new Vector3(local[i], 0));
-            corners[i] = Vector2.Transform(new Vector2(w.X, w.Y), toScreen);
-        }
-        return Rect.Bounds(corners);
-    }
+    public static Rect AreaOf(GameObject go) => ScreenPixels.AreaOf(go);
 
     /// <summary>
     /// Clicks <paramref name="target"/> through the X server the quick way (a press and release with no frame between,

@@ -3,99 +3,98 @@ using Engine;
 using GameTest;
 using Language;
 
-namespace KestTienLenPoker
+namespace KestTienLenPoker;
+
+/// <summary>
+/// The app's start, callable from whichever scene comes first: <see cref="StartServices"/> makes the central
+/// object with its services (sound, analytics, ads, texts, counters, robot names), the app shell, and the
+/// developer overlay when the developer switch is on; <see cref="SignInGuest"/> then logs the player in: the
+/// stored identity with its saved name, picture and balance, or on a first start a new guest identity.
+/// </summary>
+public static class AppStartup
 {
+    /// <summary>Settings key of the last login type: 0 none, 1 guest, 2 social; a logout stores -1 or -2.</summary>
+    public const string LASTLOGINTYPE = KestTienLenPokeGame.LastLoginTypeKey;
+
+    /// <summary>Settings key of the player's id.</summary>
+    public const string LASTLOGINID = "g_loginid";
+
+    /// <summary>Settings key that holds 1 once a guest login succeeded.</summary>
+    public const string GUESTLOGIN = "g_guestlogin";
+
+    /// <summary>The login type of a guest.</summary>
+    public const int GuestLoginType = 1;
+
+    /// <summary>The device language codes (three letters) that choose the Filipino texts.</summary>
+    public static readonly string[] FilipinoCodes = { "fil", "tgl" };
+
     /// <summary>
-    /// The app's start, callable from whichever scene comes first: <see cref="StartServices"/> makes the central
-    /// object with its services (sound, analytics, ads, texts, counters, robot names), the app shell, and the
-    /// developer overlay when the developer switch is on; <see cref="SignInGuest"/> then logs the player in: the
-    /// stored identity with its saved name, picture and balance, or on a first start a new guest identity.
+    /// Starts the services once per run and returns the central object (none once the app quits). On the first call
+    /// the texts' language follows the device's (<see cref="ApplyDeviceLanguage"/>) before the central object loads them.
     /// </summary>
-    public static class AppStartup
+    public static KestTienLenPokeGame? StartServices()
     {
-        /// <summary>Settings key of the last login type: 0 none, 1 guest, 2 social; a logout stores -1 or -2.</summary>
-        public const string LASTLOGINTYPE = KestTienLenPokeGame.LastLoginTypeKey;
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+        // Once the central object exists its texts are loaded; the index must keep naming their language.
+        if (KestTienLenPokeGame.mInst == null) ApplyDeviceLanguage();
+        var central = KestTienLenPokeGame.getInstance();
+        if (central is null) return null;
+        AppShell.Place();
+        GameTestPanel.Place();
+        return central;
+    }
 
-        /// <summary>Settings key of the player's id.</summary>
-        public const string LASTLOGINID = "g_loginid";
+    /// <summary>
+    /// Chooses the texts' language from the device's: Filipino (index 0) when its three-letter code is "fil" or
+    /// "tgl"; otherwise the index stays as it is (1, English, at start). The texts follow only when this runs
+    /// before the central object loads them.
+    /// </summary>
+    public static void ApplyDeviceLanguage()
+    {
+        if (FilipinoCodes.Contains(LanguageService.Instance.GetAndroidISO3LanguageStr())) LanguageService.languageIndex = 0;
+    }
 
-        /// <summary>Settings key that holds 1 once a guest login succeeded.</summary>
-        public const string GUESTLOGIN = "g_guestlogin";
-
-        /// <summary>The login type of a guest.</summary>
-        public const int GuestLoginType = 1;
-
-        /// <summary>The device language codes (three letters) that choose the Filipino texts.</summary>
-        public static readonly string[] FilipinoCodes = { "fil", "tgl" };
-
-        /// <summary>
-        /// Starts the services once per run and returns the central object (none once the app quits). On the first call
-        /// the texts' language follows the device's (<see cref="ApplyDeviceLanguage"/>) before the central object loads them.
-        /// </summary>
-        public static KestTienLenPokeGame? StartServices()
+    /// <summary>
+    /// Logs the player in unless already logged in. With a stored login type and id: a login with the saved name,
+    /// picture and balance. Otherwise, a first start: the install gets its test group, the device id becomes the
+    /// player's id, and a guest name ("Player" in English, "Bisita" in Filipino, then six digits) with the first
+    /// avatar is drawn unless a guest has logged in before; the registration starts the balance at 50,000 (a
+    /// saved balance is kept). After the login the identity is stored for the next start. Returns whether the
+    /// player is logged in.
+    /// </summary>
+    public static bool SignInGuest()
+    {
+        var central = KestTienLenPokeGame.getInstance();
+        if (central is null) return false;
+        if (central.isLogin()) return true;
+        int type = SaveTool.GetInt(LASTLOGINTYPE, 0);
+        string userid = SaveTool.GetString(LASTLOGINID, "");
+        central.loginTimeOut = false;
+        if (type != 0 && userid.Length > 0) central.login(userid);
+        else
         {
-            CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-            CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
-            CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-            CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
-            // Once the central object exists its texts are loaded; the index must keep naming their language.
-            if (KestTienLenPokeGame.mInst == null) ApplyDeviceLanguage();
-            var central = KestTienLenPokeGame.getInstance();
-            if (central is null) return null;
-            AppShell.Place();
-            GameTestPanel.Place();
-            return central;
-        }
-
-        /// <summary>
-        /// Chooses the texts' language from the device's: Filipino (index 0) when its three-letter code is "fil" or
-        /// "tgl"; otherwise the index stays as it is (1, English, at start). The texts follow only when this runs
-        /// before the central object loads them.
-        /// </summary>
-        public static void ApplyDeviceLanguage()
-        {
-            if (FilipinoCodes.Contains(LanguageService.Instance.GetAndroidISO3LanguageStr())) LanguageService.languageIndex = 0;
-        }
-
-        /// <summary>
-        /// Logs the player in unless already logged in. With a stored login type and id: a login with the saved name,
-        /// picture and balance. Otherwise, a first start: the install gets its test group, the device id becomes the
-        /// player's id, and a guest name ("Player" in English, "Bisita" in Filipino, then six digits) with the first
-        /// avatar is drawn unless a guest has logged in before; the registration starts the balance at 50,000 (a
-        /// saved balance is kept). After the login the identity is stored for the next start. Returns whether the
-        /// player is logged in.
-        /// </summary>
-        public static bool SignInGuest()
-        {
-            var central = KestTienLenPokeGame.getInstance();
-            if (central is null) return false;
-            if (central.isLogin()) return true;
-            int type = SaveTool.GetInt(LASTLOGINTYPE, 0);
-            string userid = SaveTool.GetString(LASTLOGINID, "");
-            central.loginTimeOut = false;
-            if (type != 0 && userid.Length > 0) central.login(userid);
-            else
+            Strategy.FirstInstallInit();
+            type = GuestLoginType;
+            userid = PlatformServices.Current.Device.DeviceId;
+            var saved = GameData.instance;
+            string name = saved.Name, image = saved.Image;
+            int male = 0;
+            if (SaveTool.GetInt(GUESTLOGIN, 0) == 0)
             {
-                Strategy.FirstInstallInit();
-                type = GuestLoginType;
-                userid = PlatformServices.Current.Device.DeviceId;
-                var saved = GameData.instance;
-                string name = saved.Name, image = saved.Image;
-                int male = 0;
-                if (SaveTool.GetInt(GUESTLOGIN, 0) == 0)
-                {
-                    male = UniformRandom.Range(0, 2);
-                    int n = UniformRandom.Range(0, 1_000_000);
-                    name = (LanguageService.languageIndex == 1 ? "Player" : "Bisita") + n.ToString("d6", CultureInfo.InvariantCulture);
-                    image = "avatar1";
-                }
-                central.register(type - 1, userid, name, male, image);
+                male = UniformRandom.Range(0, 2);
+                int n = UniformRandom.Range(0, 1_000_000);
+                name = (LanguageService.languageIndex == 1 ? "Player" : "Bisita") + n.ToString("d6", CultureInfo.InvariantCulture);
+                image = "avatar1";
             }
-            if (!central.isLogin()) return false;
-            if (type == GuestLoginType) SaveTool.SetInt(GUESTLOGIN, 1);
-            SaveTool.SetString(LASTLOGINID, userid);
-            SaveTool.SetInt(LASTLOGINTYPE, type);
-            return true;
+            central.register(type - 1, userid, name, male, image);
         }
+        if (!central.isLogin()) return false;
+        if (type == GuestLoginType) SaveTool.SetInt(GUESTLOGIN, 1);
+        SaveTool.SetString(LASTLOGINID, userid);
+        SaveTool.SetInt(LASTLOGINTYPE, type);
+        return true;
     }
 }

@@ -1,50 +1,49 @@
 using Engine;
 using Language;
 
-namespace KestTienLenPoker
+namespace KestTienLenPoker;
+
+public partial class KestTienLenPokeGame
 {
-    public partial class KestTienLenPokeGame
+    /// <summary>The keys of the loading tips, "tip1" to "tip19".</summary>
+    public static readonly IReadOnlyList<string> TIPS = Enumerable.Range(1, 19).Select(i => "tip" + i).ToArray();
+
+    /// <summary>The resource path of the reconnecting panel's template.</summary>
+    public const string ReconnectPanelPath = "prefab/reconnect_panel";
+
+    /// <summary>
+    /// The next loading tip: a random one first, then the following ones in order, "tip19" followed by "tip1";
+    /// the empty text for a key the current language lacks.
+    /// </summary>
+    public string getRandomTips()
     {
-        /// <summary>The keys of the loading tips, "tip1" to "tip19".</summary>
-        public static readonly IReadOnlyList<string> TIPS = Enumerable.Range(1, 19).Select(i => "tip" + i).ToArray();
+        currentTipIndex = currentTipIndex == -1 ? UniformRandom.Range(0, TIPS.Count) : (currentTipIndex + 1) % TIPS.Count;
+        return LanguageService.Instance.GetStringByKey(TIPS[currentTipIndex], "");
+    }
 
-        /// <summary>The resource path of the reconnecting panel's template.</summary>
-        public const string ReconnectPanelPath = "prefab/reconnect_panel";
+    /// <summary>Opens the app's store page on the phone platform; the desktop has no store page, so nothing happens.</summary>
+    public static void JumpToGoogle()
+    {
+    }
 
-        /// <summary>
-        /// The next loading tip: a random one first, then the following ones in order, "tip19" followed by "tip1";
-        /// the empty text for a key the current language lacks.
-        /// </summary>
-        public string getRandomTips()
-        {
-            currentTipIndex = currentTipIndex == -1 ? UniformRandom.Range(0, TIPS.Count) : (currentTipIndex + 1) % TIPS.Count;
-            return LanguageService.Instance.GetStringByKey(TIPS[currentTipIndex], "");
-        }
+    /// <summary>Logs "startNotification"; the free-chips reminder is scheduled on the phone platform only.</summary>
+    public void startNotification()
+    {
+        Log.Info("startNotification");
+    }
 
-        /// <summary>Opens the app's store page on the phone platform; the desktop has no store page, so nothing happens.</summary>
-        public static void JumpToGoogle()
-        {
-        }
+    /// <summary>Queues the text of <paramref name="diff"/> when it is 0 or more (nothing reads the queue).</summary>
+    public void sendTimestampUrl(long diff)
+    {
+        if (diff < 0) return;
+        sendUrlQueue ??= new Queue<string>();
+        sendUrlQueue.Enqueue(diff.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
 
-        /// <summary>Logs "startNotification"; the free-chips reminder is scheduled on the phone platform only.</summary>
-        public void startNotification()
-        {
-            Log.Info("startNotification");
-        }
-
-        /// <summary>Queues the text of <paramref name="diff"/> when it is 0 or more (nothing reads the queue).</summary>
-        public void sendTimestampUrl(long diff)
-        {
-            if (diff < 0) return;
-            sendUrlQueue ??= new Queue<string>();
-            sendUrlQueue.Enqueue(diff.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }
-
-        /// <summary>Destroys the reconnecting panel when there is one.</summary>
-        public void hideConnectingPanel()
-        {
-            if (EngineObject.IsAlive(reconnectingPanel)) EngineObject.Destroy(reconnectingPanel);
-            reconnectingPanel = null;
-        }
+    /// <summary>Destroys the reconnecting panel when there is one.</summary>
+    public void hideConnectingPanel()
+    {
+        if (EngineObject.IsAlive(reconnectingPanel)) EngineObject.Destroy(reconnectingPanel);
+        reconnectingPanel = null;
     }
 }

@@ -127,6 +127,7 @@ public sealed class PlayerUI : Behaviour
         sore.Transform.Parent?.GameObject.SetActive(false);
         resultWinTS.GameObject.SetActive(false);
         resultLoseTS.GameObject.SetActive(false);
+        BacksHolder?.SetActive(false);
         foreach (var back in cards) back.GameObject.SetActive(false);
         handCardTS1?.GameObject.SetActive(false);
         handCardTS2?.GameObject.SetActive(false);

@@ -15,6 +15,9 @@ public sealed partial class Game
     /// <summary>The area above the table for instant-win cards and for plays of 2s while their effect runs.</summary>
     public RectTransform table_special = null!;
 
+    /// <summary>The part of the special area the instant-win cards are thrown into (the special area itself unless set).</summary>
+    public RectTransform? table_win;
+
     /// <summary>The user's hand area.</summary>
     public RectTransform handArea = null!;
 
@@ -310,7 +313,7 @@ public sealed partial class Game
             var t = ViewOf(cards[i]).Transform;
             var spot = WinSpot(kind, i, n);
             t.KillTweens();
-            t.SetParent(table_special, true);
+            t.SetParent(table_win ?? table_special, true);
             t.SetAsLastSibling();
             float start = 0.1f * i;
             throws.Insert(start, DOLocalJump(t, new Vector3(spot, 0f), player.index == 1 ? -250f : 250f, 1, 0.5f, false));

@@ -152,6 +152,7 @@ public sealed partial class Game
             for (int i = 0; i < FlightChips; i++)
             {
                 var chip = Instantiate(chipTemplate, movingChipsLayer);
+                chip.Transform.LocalScale = new Vector3(chipScale);
                 chip.GameObject.SetActive(true);
                 bool firstChip = i == 0;
                 chip.setStartAndDestinationAndSpeed(start, end, t, arrived =>

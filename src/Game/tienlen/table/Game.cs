@@ -163,6 +163,9 @@ public sealed partial class Game : Behaviour, ITienLenTable
     /// <summary>The template of a flying chip.</summary>
     public AnimateChips? chipTemplate;
 
+    /// <summary>The scale of a flying chip at this table.</summary>
+    public float chipScale = 1f;
+
     /// <summary>
     /// The robots' hands are shown face up. A test switch: on by default only while the developer switch is on,
     /// and it changes only what is shown, never what the robots know.
@@ -194,7 +197,7 @@ public sealed partial class Game : Behaviour, ITienLenTable
 
     protected override void OnCreate()
     {
-        if (!Tongits.SceneInstance.Claim(current, this)) return;
+        if (!SceneInstance.Claim(current, this)) return;
         BuildRigs();
         showCard = DeveloperSwitch.IsOn;
     }

@@ -6,8 +6,11 @@ public static partial class TienLenTableScene
     /// <summary>The page's design at the 1080 × 1920 reference: where everything sits and how large it is.</summary>
     public static class Layout
     {
-        /// <summary>Layout units per card unit: the table, the deck, the hand and the revealed hands are drawn at this scale.</summary>
+        /// <summary>Layout units per card unit: the table, the deck and the hand are drawn at this scale.</summary>
         public const float CardScale = 1.8f;
+
+        /// <summary>The scale of a robot's revealed hand, and of its card area, where dealt cards land the size of its backs.</summary>
+        public const float RevealScale = 2.2f, SeatCardScale = 1.22f;
 
         /// <summary>The top bar's height; the leave and menu buttons and the stake plate in it.</summary>
         public const float TopBarHeight = 100f;
@@ -22,7 +25,7 @@ public static partial class TienLenTableScene
         public static readonly Vector2 TableAt = new(0f, 110f), PlayAreaSize = new(760f, 760f);
 
         /// <summary>The seats' centres from the screen's centre: the user, the right, the top and the left.</summary>
-        public static readonly Vector2[] SeatAt = { new(-410f, -340f), new(430f, 280f), new(0f, 640f), new(-430f, 280f) };
+        public static readonly Vector2[] SeatAt = { new(-410f, -280f), new(430f, 280f), new(0f, 640f), new(-430f, 280f) };
 
         /// <summary>An avatar's size, the turn light round it, and the user's.</summary>
         public static readonly Vector2 Avatar = new(140f, 140f), Light = new(210f, 210f);
@@ -60,8 +63,11 @@ public static partial class TienLenTableScene
         /// <summary>Where each robot's revealed hand lies, from its centre.</summary>
         public static readonly Vector2[] RevealAt = { Vector2.Zero, new(-150f, -230f), new(0f, -205f), new(150f, -230f) };
 
-        /// <summary>Where each seat's results appear: the win, the lose and the chip-pool places.</summary>
-        public static readonly Vector2[] ResultAt = { new(330f, 140f), new(-40f, 176f), new(250f, -60f), new(40f, 176f) };
+        /// <summary>Where each seat's results appear, over its avatar (the side seats' a little inward, clear of the screen's edge).</summary>
+        public static readonly Vector2[] ResultAt = { new(0f, 112f), new(-70f, 112f), new(0f, 112f), new(70f, 112f) };
+
+        /// <summary>How much higher than the results a chip-pool payment shows.</summary>
+        public static readonly Vector2 PoolPaymentAbove = new(0f, 84f);
 
         /// <summary>The result ribbons.</summary>
         public static readonly Vector2 Ribbon = new(240f, 88f);
@@ -79,25 +85,31 @@ public static partial class TienLenTableScene
         public const float ButtonGap = 36f;
 
         /// <summary>The sort button beside the user's seat.</summary>
-        public static readonly Vector2 SortAt = new(-40f, 560f), SortSize = new(180f, 84f);
+        public static readonly Vector2 SortAt = new(-40f, 638f), SortSize = new(180f, 84f);
 
         /// <summary>The pointer over the pass button.</summary>
         public static readonly Vector2 ArrowSize = new(64f, 76f);
 
-        /// <summary>The chip pool beside the table.</summary>
-        public static readonly Vector2 PoolAt = new(300f, 420f), PoolSize = new(220f, 64f);
+        /// <summary>The chip pool at the top of the table, where no play and no seat reaches while it holds chips.</summary>
+        public static readonly Vector2 PoolAt = new(0f, 440f), PoolSize = new(220f, 64f);
 
         /// <summary>The count-down: its digit and the line over it.</summary>
         public static readonly Vector2 Digit = new(180f, 180f);
 
-        /// <summary>The bomb's burst and its title.</summary>
-        public static readonly Vector2 Burst = new(560f, 560f), BombTitle = new(560f, 110f);
+        /// <summary>The bomb's burst (behind the bomb's cards) and its title under the fan, clear of the seats.</summary>
+        public static readonly Vector2 Burst = new(560f, 560f), BombTitle = new(480f, 94f), BombTitleAt = new(0f, -215f);
 
-        /// <summary>The instant-win banner's place and size.</summary>
-        public static readonly Vector2 BannerAt = new(0f, 420f), Banner = new(760f, 150f);
+        /// <summary>The scale of the instant-win cards' area within the special area (twelve cards in two rows fit the width), and its drop below the centre.</summary>
+        public const float InstantWinScale = 0.85f, InstantWinDrop = -40f;
+
+        /// <summary>The instant-win title under the banner.</summary>
+        public static readonly Vector2 WinTitleAt = new(0f, -128f), WinTitle = new(540f, 90f);
+
+        /// <summary>The instant-win banner's place (from the table's centre) and size.</summary>
+        public static readonly Vector2 BannerAt = new(0f, 280f), Banner = new(760f, 150f);
 
         /// <summary>The invalid-play banner and the toast.</summary>
-        public static readonly Vector2 InvalidAt = new(0f, 560f), InvalidSize = new(900f, 90f), ToastAt = new(0f, 700f), ToastSize = new(860f, 88f);
+        public static readonly Vector2 InvalidAt = new(0f, 840f), InvalidSize = new(860f, 90f), ToastAt = new(0f, 950f), ToastSize = new(860f, 88f);
 
         /// <summary>The menu's panel under the top bar, one row's height and width.</summary>
         public static readonly Vector2 MenuPanelAt = new(14f, -104f), MenuRow = new(640f, 100f);
@@ -107,6 +119,9 @@ public static partial class TienLenTableScene
 
         /// <summary>How far a group's ring reaches past its last card's right edge.</summary>
         public const float RingOver = 14f;
+
+        /// <summary>The size of a flying chip, against the reward pop-up's.</summary>
+        public const float ChipScale = 0.6f;
 
         /// <summary>The draw order of the menu's layer and of the flying chips.</summary>
         public const int MenuOrder = 900, ChipsOrder = 1100;

@@ -51,14 +51,15 @@ public static partial class TienLenTableScene
         pass.GameObject.AddComponent<PassAppear>();
         view.passImage = pass;
 
-        view.showCard = CardSpace("showCard", root, Vector2.Zero);
+        view.showCard = CardSpace("showCard", root, Vector2.Zero, Layout.SeatCardScale);
         view.showCard.LocalPosition = index == 3 ? new Vector3(0f, PlayerUI.RightSeatCardY, 0f) : Vector3.Zero;
-        view.startPososion = UiKit.Panel("landing", view.showCard, Place.Centre(Vector2.Zero, Vector2.Zero));
+        // Dealt cards land on the seat's backs.
+        view.startPososion = UiKit.Panel("landing", view.showCard, Place.Centre(Layout.BacksAt[index] / Layout.SeatCardScale, Vector2.Zero));
         view.startPosition = view.startPososion;
         if (robot)
         {
-            view.handCardTS1 = CardSpace("handCard1", root, Layout.RevealAt[index]);
-            view.handCardTS2 = CardSpace("handCard2", root, Layout.RevealAt[index]);
+            view.handCardTS1 = CardSpace("handCard1", root, Layout.RevealAt[index], Layout.RevealScale);
+            view.handCardTS2 = CardSpace("handCard2", root, Layout.RevealAt[index], Layout.RevealScale);
         }
 
         BuildResults(view, root, index);
@@ -89,7 +90,7 @@ public static partial class TienLenTableScene
         var at = Layout.ResultAt[index];
         view.pos_win = UiKit.Panel("pos_win", root, Place.Centre(at, Vector2.Zero));
         view.pos_lose = UiKit.Panel("pos_lose", root, Place.Centre(at, Vector2.Zero));
-        view.pos_bomb = UiKit.Panel("pos_bomb", root, Place.Centre(at + new Vector2(0f, 40f), Vector2.Zero));
+        view.pos_bomb = UiKit.Panel("pos_bomb", root, Place.Centre(at + Layout.PoolPaymentAbove, Vector2.Zero));
         view.resultTransform = UiKit.Panel("result", root, Place.Centre(at, Vector2.Zero));
         view.resultWinTS = Result(view.resultTransform, "win", TienLenSprites.ResultWin, win: true);
         view.resultLoseTS = Result(view.resultTransform, "lose", TienLenSprites.ResultLose, win: false);

@@ -8,6 +8,8 @@ public static partial class TienLenTableScene
     {
         game.table = CardSpace("table", parent, Layout.TableAt);
         game.table_special = CardSpace("table_special", parent, Layout.TableAt);
+        game.table_win = UiKit.Panel("table_win", game.table_special, Place.Centre(new Vector2(0f, Layout.InstantWinDrop), Vector2.Zero));
+        game.table_win.LocalScale = new Vector3(Layout.InstantWinScale);
         game.cards = CardSpace("cards", parent, Layout.TableAt);
 
         var countDown = UiKit.Panel("countDown", parent, Place.Centre(Layout.TableAt, Layout.Digit));
@@ -51,10 +53,11 @@ public static partial class TienLenTableScene
         game.passBtn = Control("passBtn", UiSprites.ButtonRed, texts.Pass, -1, () => game.User.PlayByString(Poker.PassText));
         game.hintBtn = Control("hintBtn", UiSprites.ButtonTeal, texts.Hint, 0, game.Hint);
         game.playBtn = Control("playBtn", UiSprites.ButtonGold, texts.Play, 1, () => game.User.PlayByPokerList());
-        var arrow = UiKit.Panel("arrow", row, Place.Centre(new Vector2(-step, Layout.Button.Y / 2f + 60f), Layout.ArrowSize));
+        var arrow = UiKit.Panel("arrow", row, Place.Centre(new Vector2(-step, Layout.Button.Y / 2f + 56f), Layout.ArrowSize));
         var pointer = UiKit.Picture("pointer", arrow, TienLenSprites.Arrow, Place.Fill());
-        UiKit.Label("words", arrow, texts.NoPlay, Place.At(Edge9.Top, new Vector2(0f, 40f), new Vector2(320f, 40f)), Look.SmallSize, Look.GoldLight, outline: true, fit: true);
-        pointer.GameObject.AddComponent<Tongits.CardCenterArrowAnima>().image = pointer;
+        UiKit.Label("words", arrow, texts.NoPlay, Place.At(Edge9.Right, new Vector2(330f, 0f), new Vector2(320f, 44f)), Look.SmallSize, Look.GoldLight,
+            align: TextAnchor.MiddleLeft, outline: true, fit: true);
+        pointer.GameObject.AddComponent<BobbingImage>().image = pointer;
         game.arrow = arrow.GameObject;
         game.Play = row.GameObject;
         shell.actionBtnGroup = row.GameObject;
@@ -67,10 +70,14 @@ public static partial class TienLenTableScene
     /// <summary>The bomb's burst and titles, the hit of a 2, the instant-win banner and title, and the layer of flying chips.</summary>
     private static void BuildEffects(Game game, Transform parent, RectTransform page, bool english)
     {
+        // The burst lies behind the bomb's cards, its title over them.
         var explosion = UiKit.Panel("explosion", parent, Place.Centre(Layout.TableAt, Layout.Burst));
+        explosion.SetSiblingIndex(game.table.GetSiblingIndex());
         UiKit.Picture("burst", explosion, TienLenSprites.Burst, Place.Fill());
-        game.explosion1 = UiKit.Picture("glow", explosion, TienLenSprites.BombTitle(english, 0), Place.Centre(new Vector2(4f, -6f), Layout.BombTitle), tint: new Color(0f, 0f, 0f, 0.45f));
-        game.explosion2 = UiKit.Picture("title", explosion, TienLenSprites.BombTitle(english, 0), Place.Centre(Vector2.Zero, Layout.BombTitle));
+        var titles = UiKit.Layer("titles", explosion, Layout.MenuOrder - 10, Place.Fill());
+        game.explosion1 = UiKit.Picture("glow", titles.Transform, TienLenSprites.BombTitle(english, 0), Place.Centre(Layout.BombTitleAt + new Vector2(4f, -6f), Layout.BombTitle),
+            tint: new Color(0f, 0f, 0f, 0.45f));
+        game.explosion2 = UiKit.Picture("title", titles.Transform, TienLenSprites.BombTitle(english, 0), Place.Centre(Layout.BombTitleAt, Layout.BombTitle));
         game.explosion = explosion.GameObject;
 
         var hit = UiKit.Picture("hit_2", game.table_special, TienLenSprites.Hit, Place.Centre(Vector2.Zero, new Vector2(220f, 220f)));
@@ -79,7 +86,7 @@ public static partial class TienLenTableScene
 
         var banner = UiKit.Panel("directlyWin", parent, Place.Centre(Layout.TableAt + Layout.BannerAt, Layout.Banner));
         var heading = UiKit.Picture("heading", banner, TienLenSprites.Banner(english), Place.Fill());
-        game.winTitle = UiKit.Picture("title", banner, TienLenSprites.WinTitle(english, 0), Place.Centre(new Vector2(0f, -130f), new Vector2(700f, 110f)));
+        game.winTitle = UiKit.Picture("title", banner, TienLenSprites.WinTitle(english, 0), Place.Centre(Layout.WinTitleAt, Layout.WinTitle));
         game.directlyWinGO = banner.GameObject;
         banner.GameObject.SetActive(false);
 
@@ -95,5 +102,6 @@ public static partial class TienLenTableScene
         var chips = UiKit.Layer("movingChipsLayer", parent, Layout.ChipsOrder, Place.Fill());
         game.movingChipsLayer = chips.Transform;
         game.chipTemplate = Resources.Load<GameObject>(AnimateChips.TemplatePath)?.GetComponent<AnimateChips>();
+        game.chipScale = Layout.ChipScale;
     }
 }

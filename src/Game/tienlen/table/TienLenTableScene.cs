@@ -95,11 +95,11 @@ public static partial class TienLenTableScene
         return go;
     }
 
-    /// <summary>A container scaled to the table's card units, centred at <paramref name="at"/>.</summary>
-    private static RectTransform CardSpace(string name, Transform parent, Vector2 at)
+    /// <summary>A container in card units, drawn at <paramref name="scale"/> (the table's by default), centred at <paramref name="at"/>.</summary>
+    private static RectTransform CardSpace(string name, Transform parent, Vector2 at, float scale = Layout.CardScale)
     {
         var space = UiKit.Panel(name, parent, Place.Centre(at, Vector2.Zero));
-        space.LocalScale = new Vector3(Layout.CardScale);
+        space.LocalScale = new Vector3(scale);
         return space;
     }
 

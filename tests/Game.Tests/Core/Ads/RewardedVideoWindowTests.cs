@@ -22,13 +22,7 @@ public class RewardedVideoWindowTests
     private static ScreenPixels CaptureWithAd(GameWindow window)
     {
         var host = window.Host;
-        var renderer = (Engine.Raylib.RaylibRenderer)host.Renderer;
-        renderer.BeginFrame(host.Ui.DrawList.ClearColor);
-        renderer.Render(host.Ui.DrawList);
-        host.AdOverlay?.Draw(renderer, host.Screen.WindowWidth, host.Screen.WindowHeight);
-        var pixels = new ScreenPixels(renderer.CapturePixels(), host.Screen);
-        renderer.EndFrame();
-        return pixels;
+        return ScreenPixels.Capture(host, renderer => host.AdOverlay?.Draw(renderer, host.Screen.WindowWidth, host.Screen.WindowHeight));
     }
 
     [WindowFact]

@@ -12,7 +12,7 @@ public class DealTests
     private static string Sorted(string hand) => Cards.Text(Cards.Of(hand).OrderBy(c => c.number).ThenBy(c => c.type));
 
     [Fact]
-    public void The_same_draws_deal_the_same_hands_and_other_draws_other_hands()
+    public void TheSameDrawsDealTheSameHandsAndOtherDrawsOtherHands()
     {
         string[] Deal(int seed)
         {
@@ -26,7 +26,7 @@ public class DealTests
     }
 
     [Fact]
-    public void The_holder_of_the_3_of_spades_leads_and_must_play_it()
+    public void TheHolderOfThe3OfSpadesLeadsAndMustPlayIt()
     {
         using var t = TienLenTable.Full(Deals.Plain);
         t.UntilPlay();
@@ -57,7 +57,7 @@ public class DealTests
     }
 
     [Fact]
-    public void Two_instant_winners_are_dealt_again_and_a_single_one_takes_the_hand_doubled()
+    public void TwoInstantWinnersAreDealtAgainAndASingleOneTakesTheHandDoubled()
     {
         var draws = new TableDraws().Deal(new[] { 0, 1, 2, 3 }, Deals.TwoInstantWinners).Deal(new[] { 0, 1, 2, 3 }, Deals.SixPairs);
         using var t = new TienLenTable(random: draws);
@@ -84,7 +84,7 @@ public class DealTests
     }
 
     [Fact]
-    public void The_leaders_own_instant_wins_count_for_the_leader_only()
+    public void TheLeadersOwnInstantWinsCountForTheLeaderOnly()
     {
         // Pairs of 3, 4 and 5 with the 3 of spades: an instant win for the seat that leads, and for nobody else.
         string[] deal =
@@ -107,7 +107,7 @@ public class DealTests
     }
 
     [Fact]
-    public void Every_seated_robot_shows_its_card_area_when_a_seat_between_them_is_empty()
+    public void EverySeatedRobotShowsItsCardAreaWhenASeatBetweenThemIsEmpty()
     {
         // Nobody arrives: only seats 1 and 3 sit with the user at the table of four.
         var draws = new TableDraws { FloatDefault = 0.99f };

@@ -18,7 +18,7 @@ public class PoolAndSettlementTests
     [InlineData("1:2h", "")]
     [InlineData("2:3s,3c,4s,4c,5s,5c", "")]
     [InlineData("1:2s,2c,2d,2h 2:Ks", "")]
-    public void The_pool_pays_the_last_chopper_all_but_the_last_bomb(string plays, string payment)
+    public void ThePoolPaysTheLastChopperAllButTheLastBomb(string plays, string payment)
     {
         using var t = TienLenTable.Full(Deals.Plain);
         var before = t.Game.playerList.ToDictionary(p => p.index, p => p.money);
@@ -45,7 +45,7 @@ public class PoolAndSettlementTests
     }
 
     [Fact]
-    public void A_payer_pays_what_he_holds_and_with_nothing_nothing_moves()
+    public void APayerPaysWhatHeHoldsAndWithNothingNothingMoves()
     {
         using var t = TienLenTable.Full(Deals.Plain);
         void Chop(long payerChips, out long paid, out bool moved)
@@ -71,7 +71,7 @@ public class PoolAndSettlementTests
     }
 
     [Fact]
-    public void A_robot_chops_the_users_2_and_is_paid_when_the_turn_comes_back()
+    public void ARobotChopsTheUsers2AndIsPaidWhenTheTurnComesBack()
     {
         using var t = TienLenTable.Full(Deals.ChopOfTheUsersTwo, userLeads: true);
         t.UntilUserTurn();
@@ -94,20 +94,13 @@ public class PoolAndSettlementTests
     }
 
     [Fact]
-    public void Each_loser_pays_his_2s_and_bombs_plus_one_doubled_when_he_never_played_and_the_balance_is_written()
+    public void EachLoserPaysHis2sAndBombsPlusOneDoubledWhenHeNeverPlayedAndTheBalanceIsWritten()
     {
         using var t = TienLenTable.Full(Deals.UserGoesOut, userLeads: true);
         var saved = GameData.instance;
         int wins = saved.WinTimes, week = saved.WEEKWIN, streak = saved.WINNING_STREAK_CURRENT;
-        t.UntilUserTurn();
         var chips = t.Game.playerList.ToDictionary(p => p.index, p => p.money);
-        t.Tap(t.Card("2c"));
-        t.Tap(t.Card("2h"));
-        t.User.PlayByPokerList();
-        t.UntilUserTurn(20f);
-        t.Tap(t.Card("3s"));
-        t.Tap(t.Card("Ks"));
-        t.User.PlayByPokerList();
+        t.GoOut();
         t.UntilResult(5f);
         t.Run(3f);
 

@@ -10,7 +10,7 @@ namespace Game.Tests.TienLen;
 public class SeatAndPageTests
 {
     [Fact]
-    public void A_new_robot_takes_a_free_head_picture_of_its_sex_chips_by_the_stake_and_a_guest_name_of_six_digits()
+    public void ANewRobotTakesAFreeHeadPictureOfItsSexChipsByTheStakeAndAGuestNameOfSixDigits()
     {
         using var t = TienLenTable.Full(Deals.Plain);
         var seat = t.Seat(2);
@@ -29,7 +29,7 @@ public class SeatAndPageTests
     }
 
     [Fact]
-    public void A_robots_backs_thin_out_from_five_cards_with_the_light_at_one()
+    public void ARobotsBacksThinOutFromFiveCardsWithTheLightAtOne()
     {
         using var t = TienLenTable.Full(Deals.Plain);
         t.UntilPlay();
@@ -48,7 +48,7 @@ public class SeatAndPageTests
     }
 
     [Fact]
-    public void A_refused_play_shows_the_banner_once_for_a_second_and_a_half()
+    public void ARefusedPlayShowsTheBannerOnceForASecondAndAHalf()
     {
         using var t = TienLenTable.Full(Deals.Plain);
         t.UntilPlay();
@@ -68,7 +68,7 @@ public class SeatAndPageTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_test_panel_and_the_robots_open_hands_come_only_with_the_developer_switch(bool developer)
+    public void TheTestPanelAndTheRobotsOpenHandsComeOnlyWithTheDeveloperSwitch(bool developer)
     {
         using var t = TienLenTable.Full(Deals.Plain, beforeOpen: () =>
         {
@@ -82,7 +82,37 @@ public class SeatAndPageTests
     }
 
     [Fact]
-    public void The_pictures_with_words_follow_the_language()
+    public void TheMenuOpensOverItsDimSwitchesTheMusicAndLeavingAfterTheHand()
+    {
+        using var t = TienLenTable.Full(Deals.Plain);
+        t.UntilPlay();
+        var page = t.Game.manager!;
+        var menu = t.Game.mbg!;
+        page.toggleMenuBg();
+        Assert.True(menu.GameObject.ActiveSelf);
+        Assert.True(page.mask!.ActiveSelf);
+        Assert.Same(menu.GameObject, page.currentPanel);
+
+        bool music = GameData.Music;
+        menu.switchMusic();
+        Assert.Equal(!music, GameData.Music);
+        Assert.Same(menu.sprites[music ? 1 : 0], menu.soundBtn!.Sprite);
+        Assert.True(menu.GameObject.ActiveSelf);
+
+        // Leaving after the hand closes the menu and shows the toast; the marks follow.
+        menu.updateState();
+        Assert.True(t.Game.waitToExit);
+        Assert.True(menu.waitToLeave!.ActiveSelf);
+        Assert.False(menu.normal!.ActiveSelf);
+        Assert.False(menu.GameObject.ActiveSelf);
+        Assert.False(page.mask.ActiveSelf);
+        Assert.True(page.toast!.GameObject.ActiveSelf);
+        page.toggleMenuBg();
+        Assert.True(menu.waitToLeave.ActiveSelf);
+    }
+
+    [Fact]
+    public void ThePicturesWithWordsFollowTheLanguage()
     {
         using var t = TienLenTable.Full(Deals.Plain);
         var words = GamePageLanguageManager.instance!;

@@ -9,7 +9,7 @@ namespace Game.Tests.TienLen;
 public class TableFlowTests
 {
     [Fact]
-    public void The_page_seats_the_user_deals_thirteen_cards_each_and_starts_the_turns()
+    public void ThePageSeatsTheUserDealsThirteenCardsEachAndStartsTheTurns()
     {
         using var t = new TienLenTable();
         Assert.Equal(TienLenGame.Ready, t.Game.stage);
@@ -32,7 +32,7 @@ public class TableFlowTests
     [Theory]
     [InlineData(-1, 5f, 2)]
     [InlineData(2, 3f, 3)]
-    public void The_count_down_deals_at_its_end_or_a_second_after_the_table_fills(int arrivalAt, float dealAfter, int dealt)
+    public void TheCountDownDealsAtItsEndOrASecondAfterTheTableFills(int arrivalAt, float dealAfter, int dealt)
     {
         var draws = new TableDraws { FloatDefault = 0.99f };
         using var t = new TienLenTable(seats: 3, random: draws);
@@ -60,7 +60,7 @@ public class TableFlowTests
     }
 
     [Fact]
-    public void A_robot_that_won_the_last_hand_and_leaves_leads_no_more()
+    public void ARobotThatWonTheLastHandAndLeavesLeadsNoMore()
     {
         using var t = TienLenTable.Full(Deals.Plain);
         var robot = t.Seat(2);
@@ -77,7 +77,7 @@ public class TableFlowTests
     }
 
     [Fact]
-    public void Between_hands_a_robot_short_of_chips_leaves()
+    public void BetweenHandsARobotShortOfChipsLeaves()
     {
         using var t = TienLenTable.Full(Deals.SixPairs);
         t.UntilPlay();
@@ -96,7 +96,7 @@ public class TableFlowTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_user_without_chips_is_put_out_once(bool leavingAnyway)
+    public void AUserWithoutChipsIsPutOutOnce(bool leavingAnyway)
     {
         using var t = TienLenTable.Full(Deals.SixPairs, home: true, beforeOpen: () => KestTienLenPokeGame.getInstance()!.player!.reFreshMoney(0));
         t.UntilPlay();
@@ -110,7 +110,7 @@ public class TableFlowTests
     }
 
     [Fact]
-    public void Leaving_during_a_hand_waits_for_its_end_and_pressing_again_stays()
+    public void LeavingDuringAHandWaitsForItsEndAndPressingAgainStays()
     {
         using var t = TienLenTable.Full(Deals.SixPairs, home: true);
         t.UntilPlay();
@@ -136,7 +136,7 @@ public class TableFlowTests
     }
 
     [Fact]
-    public void Without_a_home_page_leaving_fails_softly_and_the_table_plays_on()
+    public void WithoutAHomePageLeavingFailsSoftlyAndTheTablePlaysOn()
     {
         using var t = TienLenTable.Full(Deals.SixPairs);
         t.UntilPlay();

@@ -17,7 +17,7 @@ public class TienLenSimulationTests
     public TienLenSimulationTests(ITestOutputHelper output) => this.output = output;
 
     [Fact]
-    public void Every_chip_and_every_card_of_a_thousand_hands_has_its_reason()
+    public void EveryChipAndEveryCardOfAThousandHandsHasItsReason()
     {
         var results = new TienLenSimulation.Result[Visits];
         Parallel.For(0, Visits, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount) },

@@ -96,6 +96,22 @@ public sealed class TienLenTable : IDisposable
         Run(0.3f);
     }
 
+    /// <summary>Taps the cards of <paramref name="taps"/> in turn, then presses the play button.</summary>
+    public void Play(string taps)
+    {
+        foreach (var card in taps.Split(' ')) Tap(Card(card));
+        User.PlayByPokerList();
+    }
+
+    /// <summary>The user, leading the deal <see cref="Deals.UserGoesOut"/>, plays his 2s and then his straight.</summary>
+    public void GoOut()
+    {
+        UntilUserTurn();
+        Play("2c 2h");
+        UntilUserTurn(20f);
+        Play("3s Ks");
+    }
+
     /// <summary>The card texts raised in the user's hand, in hand order.</summary>
     public string Raised => Cards.Text(User.pokerList.Where(c => c.selected).OrderBy(c => c.number).ThenBy(c => c.type));
 

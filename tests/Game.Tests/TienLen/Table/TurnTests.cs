@@ -7,7 +7,7 @@ namespace Game.Tests.TienLen;
 public class TurnTests
 {
     [Fact]
-    public void A_lead_left_to_the_timer_plays_the_lowest_card_fifteen_seconds_on()
+    public void ALeadLeftToTheTimerPlaysTheLowestCardFifteenSecondsOn()
     {
         using var t = TienLenTable.Full(Deals.Plain);
         t.UntilPlay();
@@ -29,7 +29,7 @@ public class TurnTests
     }
 
     [Fact]
-    public void A_turn_left_to_the_timer_with_a_play_to_beat_passes()
+    public void ATurnLeftToTheTimerWithAPlayToBeatPasses()
     {
         using var t = TienLenTable.Full(Deals.Plain);
         // The user leads the 3 of spades; at his next turn facing a play he lets the time run out.
@@ -49,7 +49,7 @@ public class TurnTests
     /// is swept and the robots remember the round's winning play.
     /// </summary>
     [Fact]
-    public void Rounds_close_when_everybody_else_has_passed()
+    public void RoundsCloseWhenEverybodyElseHasPassed()
     {
         using var t = TienLenTable.Full(Deals.Plain);
         var log = new List<CardGroupData>();
@@ -80,17 +80,10 @@ public class TurnTests
     }
 
     [Fact]
-    public void A_pass_on_a_2_tells_the_other_robots_the_passer_holds_no_bomb()
+    public void APassOnA2TellsTheOtherRobotsThePasserHoldsNoBomb()
     {
         using var t = TienLenTable.Full(Deals.UserGoesOut, userLeads: true);
-        t.UntilUserTurn();
-        t.Tap(t.Card("2c"));
-        t.Tap(t.Card("2h"));
-        t.User.PlayByPokerList();
-        t.UntilUserTurn(20f);
-        t.Tap(t.Card("3s"));
-        t.Tap(t.Card("Ks"));
-        t.User.PlayByPokerList();
+        t.GoOut();
         // Nobody could answer the straight either, and passes on it say nothing of bombs: what the robots know came
         // from the passes on the pair of 2s.
         t.UntilResult(20f);

@@ -30,7 +30,7 @@ public class UserHandTests
     private static string Candidates(TienLenTable t) => string.Join(" | ", t.Game.forHintList.Select(Cards.Text));
 
     [Fact]
-    public void A_tap_toggles_a_card_a_drag_sweeps_as_its_first_card_went_and_a_tap_beside_lowers_all()
+    public void ATapTogglesACardADragSweepsAsItsFirstCardWentAndATapBesideLowersAll()
     {
         using var t = Table();
         t.Tap(t.Card("Kh"));
@@ -57,7 +57,7 @@ public class UserHandTests
     [InlineData("Jc Jd", "Jc Jd Jh")]
     [InlineData("4c 8c", "3s 4c 5d 6h 7s 8c")]
     [InlineData("Kh 2s", "Kh 2s")]
-    public void Leading_a_second_tap_raises_the_group_that_holds_both(string taps, string raised)
+    public void LeadingASecondTapRaisesTheGroupThatHoldsBoth(string taps, string raised)
     {
         using var t = Table();
         foreach (var card in taps.Split(' ')) t.Tap(t.Card(card));
@@ -71,7 +71,7 @@ public class UserHandTests
     [InlineData("9s 9c 9d", "Jd", "Jc Jd Jh", "Jc Jd Jh")]
     [InlineData("3h 4h 5s", "6h", "6h 7s 8d", "3s 4c 5d | 4c 5d 6h | 5d 6h 7s | 6h 7s 8d")]
     [InlineData("2h", "2s", "2s", "")]
-    public void Following_a_tap_completes_a_play_that_beats_the_table(string toBeat, string taps, string raised, string candidates)
+    public void FollowingATapCompletesAPlayThatBeatsTheTable(string toBeat, string taps, string raised, string candidates)
     {
         using var t = Table();
         Facing(t, toBeat);
@@ -83,7 +83,7 @@ public class UserHandTests
     }
 
     [Fact]
-    public void The_hint_cycles_through_the_leads_and_wraps_a_manual_change_starts_it_again()
+    public void TheHintCyclesThroughTheLeadsAndWrapsAManualChangeStartsItAgain()
     {
         using var t = Table();
         Assert.Equal("8c | 2s 2c | Jc Jd Jh | 3s 4c 5d 6h 7s 8d", Candidates(t));
@@ -102,7 +102,7 @@ public class UserHandTests
     }
 
     [Fact]
-    public void A_single_candidate_stays_up_when_the_hint_is_pressed_again()
+    public void ASingleCandidateStaysUpWhenTheHintIsPressedAgain()
     {
         using var t = Table();
         Facing(t, "7d 7h");
@@ -114,7 +114,7 @@ public class UserHandTests
     }
 
     [Fact]
-    public void Sorting_by_rank_and_back_keeps_raised_cards_raised()
+    public void SortingByRankAndBackKeepsRaisedCardsRaised()
     {
         using var t = Table();
         t.Tap(t.Card("Jd"));
