@@ -36,6 +36,7 @@ public static class GameApp
         PotSprites.Register(store);
         EndSprites.Register(store);
         LobbySprites.Register(store);
+        FreeChipsSprites.Register(store);
         TienLenSprites.Register(store);
 
         GameToastTemplate.Register(store);
