@@ -10,7 +10,7 @@ namespace Game.Tests.Lobby;
 /// </summary>
 internal static class FreeChipsLobby
 {
-    /// <summary>Starts the app with <paramref name="arrange"/>'s saved values and runs to the home page.</summary>
+    /// <summary>Starts the app with <paramref name="arrange"/>'s saved values and runs to the home page, until its buttons have slid in.</summary>
     public static LobbyHost Start(Action<GameData> arrange, DateTime? now = null, IRandomSource? random = null)
     {
         var lobby = new LobbyHost(before: () =>
@@ -20,6 +20,7 @@ internal static class FreeChipsLobby
             arrange(GameData.instance);
         }, now: now, random: random);
         lobby.UntilHome();
+        lobby.Seconds(ButtonMotion.ShowTime + 0.15f);
         return lobby;
     }
 
