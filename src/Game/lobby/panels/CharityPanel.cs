@@ -33,7 +33,7 @@ public static class CharityPanel
         public const float CaptionHeight = 70f;
 
         /// <inheritdoc cref="CaptionHeight"/>
-        public static readonly (Vector2 At, Vector2 Size) Picture = (new(0f, 40f), new(300f, 217f)), Amount = (new(0f, 150f), new(360f, 80f)),
+        public static readonly (Vector2 At, Vector2 Size) Picture = (new(0f, 60f), new(300f, 217f)), Amount = (new(0f, 150f), new(360f, 80f)),
             Button = (new(0f, 26f), new(340f, Look.SecondaryButtonHeight + 12f));
 
         /// <summary>The bulbs along the title bar's lower edge: how many, their distance apart and their size.</summary>

@@ -28,7 +28,7 @@ public static class RewardCells
 
         /// <summary>The row's video badge (from the left edge), label (from the left edge), picture and amount (from the right edge) and check (from the right edge).</summary>
         public static readonly (Vector2 At, Vector2 Size) RowBadge = (new(22f, 0f), new(92f, 92f)), RowLabel = (new(136f, 0f), new(214f, 70f)),
-            RowPicture = (new(-368f, 0f), new(132f, 95f)), RowAmount = (new(-120f, 0f), new(240f, 70f)), RowCheck = (new(-22f, 0f), new(RowCheckSize, RowCheckSize));
+            RowPicture = (new(-360f, 0f), new(150f, 108f)), RowAmount = (new(-120f, 0f), new(240f, 70f)), RowCheck = (new(-22f, 0f), new(RowCheckSize, RowCheckSize));
     }
 
     /// <summary>

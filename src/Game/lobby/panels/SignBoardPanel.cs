@@ -33,7 +33,7 @@ public static class SignBoardPanel
         public const float Gap = 18f, FirstRowTop = -110f, SecondRowTop = -428f;
 
         /// <summary>The width of a day's picture, and of the seventh day's.</summary>
-        public const float PictureWidth = 176f, ChestWidth = 300f;
+        public const float PictureWidth = 176f, ChestWidth = 210f;
 
         /// <summary>The claim and double buttons: centre of their row and size.</summary>
         public static readonly (Vector2 At, Vector2 Size) Buttons = (new(0f, -790f), new(420f, Look.PrimaryButtonHeight));
