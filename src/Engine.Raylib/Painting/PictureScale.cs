@@ -50,6 +50,9 @@ internal static class PictureScale
     public static float Of(int level, float windowScale, int width, int height) =>
         MathF.Max(MathF.Min(OfLevel(level, windowScale), Cap(width, height)), 1f / 64f);
 
+    /// <summary>True when a picture painted at <paramref name="painted"/> is not magnified (by more than the slack of a level) shown at <paramref name="shown"/>.</summary>
+    public static bool Sharp(float painted, float shown) => painted >= shown * 0.965f;
+
     /// <summary>True when a picture painted at <paramref name="painted"/> looks right shown at <paramref name="shown"/>: not magnified, and not shrunk by half or more.</summary>
-    public static bool Fits(float painted, float shown) => painted >= shown * 0.965f && painted < shown * 2f * 0.965f;
+    public static bool Fits(float painted, float shown) => Sharp(painted, shown) && painted < shown * 2f * 0.965f;
 }

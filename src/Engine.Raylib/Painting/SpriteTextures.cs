@@ -100,13 +100,18 @@ internal sealed class SpriteTextures : IDisposable
         int level = PictureScale.LevelFor(shownScale, windowScale, sprite.Width, sprite.Height);
         float wanted = PictureScale.Of(level, windowScale, sprite.Width, sprite.Height);
         if (shownScale <= 0f) shownScale = wanted;
-        var best = picture.Best(shownScale);
+        var best = picture.Best(shownScale, atlas.Generation);
         if (best is null && picture.Ahead is { } kept && picture.AheadPixels is { } pixels)
         {
-            // Painted ahead: it goes into the atlas now, beside what is shown with it.
-            if (kept.Generation == atlas.Generation) best = Keep(picture, kept, pixels);
+            // Painted ahead: it goes into the atlas now, beside what is shown with it, and the level it is shown at
+            // is painted at once if that is another.
             picture.Ahead = null;
             picture.AheadPixels = null;
+            if (kept.Generation == atlas.Generation)
+            {
+                best = Keep(picture, kept, pixels);
+                if (!PictureScale.Fits(best.Scale, shownScale) && best.Scale != wanted) Ask(picture, level, urgent: false);
+            }
         }
         if (best is null)
         {
@@ -298,16 +303,22 @@ internal sealed class SpriteTextures : IDisposable
 
         public bool HasGeneration(int generation) => Levels.Exists(l => l.Generation == generation && l.Entry.IsAlive) || Asked.Keys.Any(a => a.Generation == generation);
 
-        /// <summary>The painting that shows best at <paramref name="shown"/>: the smallest not magnified, else the largest.</summary>
-        public Painting? Best(float shown)
+        /// <summary>
+        /// The painting that shows best at <paramref name="shown"/>: of those of <paramref name="generation"/> when
+        /// there are any (so that the pages of a window scale left behind fall out of use), the smallest not
+        /// magnified, else the largest.
+        /// </summary>
+        public Painting? Best(float shown, int generation)
         {
             Levels.RemoveAll(l => !l.Entry.IsAlive);
+            bool current = Levels.Exists(l => l.Generation == generation);
             Painting? best = null;
             foreach (var l in Levels)
             {
+                if (current && l.Generation != generation) continue;
                 if (best is null) best = l;
-                else if (l.Scale >= shown * 0.965f) { if (best.Scale < shown * 0.965f || l.Scale < best.Scale) best = l; }
-                else if (best.Scale < shown * 0.965f && l.Scale > best.Scale) best = l;
+                else if (PictureScale.Sharp(l.Scale, shown)) { if (!PictureScale.Sharp(best.Scale, shown) || l.Scale < best.Scale) best = l; }
+                else if (!PictureScale.Sharp(best.Scale, shown) && l.Scale > best.Scale) best = l;
             }
             return best;
         }

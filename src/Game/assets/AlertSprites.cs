@@ -42,7 +42,7 @@ public static class AlertSprites
     }
 
     /// <summary>Gold capitals with a dark edge and a soft drop shadow, centred, as large as the picture allows.</summary>
-    private static void PaintTitle(IPainter p, string words)
+    internal static void PaintTitle(IPainter p, string words)
     {
         float size = 60f;
         float width = p.Fonts.MeasureWidth(words, size);

@@ -203,16 +203,19 @@ public class AtlasWindowTests
         host.RunFrame(1f / 60f);
         Resize(host, title, 450, 800);
         Settle(host);
+        // The picture at its own size, and a little smaller: painted once, at the window's scale.
         var list = new DrawList();
         list.AddQuad(split, Matrix3x2.Identity, new Rect(400, 900, 48, 48), null, Color.White);
+        list.AddQuad(split, Matrix3x2.Identity, new Rect(600, 900, 44.6f, 44.6f), null, Color.White);
         Draw(host, list);
         float small = host.Screen.LayoutScale;
         Assert.Equal(small, Assert.Single(renderer.Pictures.PaintingsOf(split)).Scale, 4);
         int paintings = renderer.Pictures.Paintings;
 
-        Resize(host, title, 675, 1200);
+        // A ninth larger: the old painting would still do for the smaller copy, but the new scale's replaces it.
+        Resize(host, title, 500, 889);
         float large = host.Screen.LayoutScale;
-        Assert.True(large > small * 1.4f);
+        Assert.True(large > small * 1.1f);
         // Every frame of the change shows the picture: the old painting until the new one is ready.
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!renderer.Pictures.PaintingsOf(split).Any(p => MathF.Abs(p.Scale - large) < 1e-4f))
@@ -221,6 +224,7 @@ public class AtlasWindowTests
             var px = Draw(host, list);
             Assert.Equal(0, renderer.LastMissing);
             Assert.True(ScreenPixels.Near(Color.White, px.At(440, 924), 0.05f), "the picture is not drawn while the window grows");
+            Assert.True(ScreenPixels.Near(Color.White, px.At(638, 922), 0.05f), "the smaller copy is not drawn while the window grows");
         }
         Assert.Equal(paintings + 1, renderer.Pictures.Paintings);
 

@@ -21,10 +21,8 @@ public partial class KestTienLenPokeGame
         return LanguageService.Instance.GetStringByKey(TIPS[currentTipIndex], "");
     }
 
-    /// <summary>Opens the app's store page on the phone platform; the desktop has no store page, so nothing happens.</summary>
-    public static void JumpToGoogle()
-    {
-    }
+    /// <summary>Opens the app's store page (<see cref="AppLinks.StorePageUrl"/>) through the desktop's link opener.</summary>
+    public static void JumpToGoogle() => PlatformServices.Current.OpenUrl(AppLinks.StorePageUrl);
 
     /// <summary>Logs "startNotification"; the free-chips reminder is scheduled on the phone platform only.</summary>
     public void startNotification()

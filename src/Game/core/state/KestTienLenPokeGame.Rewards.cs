@@ -55,6 +55,18 @@ public partial class KestTienLenPokeGame
         popup.GameObject.SetActive(true);
     }
 
+    /// <summary>
+    /// Shows the chip pop-up with "X" followed by <paramref name="chips"/> over the current scene's "Canvas"; nothing
+    /// when there is no canvas or the pop-up's template is missing.
+    /// </summary>
+    public void showGetChips(string chips)
+    {
+        var template = Resources.Load<GameObject>(GetChipsAlertDialog.TemplatePath)?.GetComponent<GetChipsAlertDialog>();
+        var canvas = GameObject.Find("Canvas");
+        if (template is null || canvas is null) return;
+        GetChipsAlertDialog.createAndShow(template, canvas.Transform, chips);
+    }
+
     /// <summary>Opens the home page's shop, with its opening animation when <paramref name="animation"/>, without the rate check on its close; nothing outside the home page.</summary>
     public void showShopDialog(bool animation) => FindHomeManager()?.onOpenShopDialog(animation, false);
 
