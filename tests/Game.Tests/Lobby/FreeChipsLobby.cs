@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Core;
 using KestTienLenPoker;
 
 namespace Game.Tests.Lobby;
@@ -24,6 +25,9 @@ internal static class FreeChipsLobby
         return lobby;
     }
 
+    /// <summary>Runs until the ad service has a rewarded video loaded (it answers from worker threads, in real time).</summary>
+    public static void UntilVideoLoaded(LobbyHost lobby) => AppHost.Until(lobby.Host, () => !ADManager.instance!.thereIsNoAds, "a rewarded video to load");
+
     /// <summary>The day stamp <paramref name="days"/> days from the lobby's clock (negative: before).</summary>
     public static string Day(LobbyHost lobby, int days) => RankingWeek.Day(lobby.Clock.Now.AddDays(days));
 
@@ -46,7 +50,8 @@ internal static class FreeChipsLobby
     public static long Collect(LobbyHost lobby)
     {
         var popup = lobby.Home.getMoney!;
-        lobby.Until(() => popup.GameObject.ActiveSelf, 3f, "the reward pop-up");
+        // A video's reward comes from the ad service's worker threads, in real time.
+        AppHost.Until(lobby.Host, () => popup.GameObject.ActiveSelf, "the reward pop-up");
         long amount = popup.GetNumber;
         lobby.Until(() => popup.TouchFlag, 3f, "the reward pop-up to take a tap");
         lobby.Host.Tap(popup.ConfirmBtn!.GameObject);

@@ -60,7 +60,7 @@ public class FreeVideoTests
         }, now: c.Opens, random: new ChosenDraws().Int(VideoRewardDialog.LastVideoMin, VideoRewardDialog.LastVideoMax, Draw));
         var home = lobby.Home;
         var panel = home.videoRewardDialog!;
-        lobby.Until(() => !ADManager.instance!.thereIsNoAds, 2f, "a rewarded video to load");
+        FreeChipsLobby.UntilVideoLoaded(lobby);
         FreeChipsLobby.Open(lobby, FreeChipsLobby.HomeButton(lobby, "videoBtn"), panel.GameObject);
 
         Assert.Equal(panel.leftStr + c.Left.ToString(CultureInfo.InvariantCulture), panel.left!.Content);

@@ -45,7 +45,7 @@ public class ReliefTests
         });
         var home = lobby.Home;
         var panel = home.charityPanel!.GetComponent<CharityDialog>()!;
-        lobby.Until(() => !ADManager.instance!.thereIsNoAds, 2f, "a rewarded video to load");
+        FreeChipsLobby.UntilVideoLoaded(lobby);
         // A fresh start opens the panel at once for a player short of chips with a use left.
         Assert.Equal(c.UsesLeft > 0, panel.GameObject.ActiveSelf);
 

@@ -84,10 +84,7 @@ public class SignDialog : HomePanel
         for (int i = 0; i < signItems.Length; i++)
         {
             var cell = signItems[i];
-            bool claimed = i < p;
-            cell.setCheck(claimed);
-            if (cell.awradImg is not null) cell.awradImg.Material = claimed ? grayMat : normalMat;
-            if (cell.chipsText is not null) cell.chipsText.Color = claimed ? ClaimedAmount : OpenAmount;
+            cell.ShowClaimed(i < p, grayMat, normalMat);
             cell.setLight(!isSameDay && i == p);
         }
         if (!isSameDay) currentDay = p;
@@ -126,9 +123,7 @@ public class SignDialog : HomePanel
             var cell = signItems[currentDay];
             award = cell.CopyAward();
             cell.setLight(false);
-            cell.setCheck(true);
-            if (cell.awradImg is not null) cell.awradImg.Material = grayMat;
-            if (cell.chipsText is not null) cell.chipsText.Color = ClaimedAmount;
+            cell.ShowClaimed(true, grayMat, normalMat);
         }
         KestTienLenPokeGame.getInstance()?.sendUpdateMoney(amount, award, true, GameObject, Placement, false, "", null, null);
         HomePageUIManager.Find()?.point?.SetActive(false);

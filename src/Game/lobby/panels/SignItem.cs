@@ -42,6 +42,17 @@ public sealed class SignItem : Behaviour
     }
 
     /// <summary>
+    /// Shows the cell claimed (check mark, <paramref name="claimedLook"/> on the picture, the amount in
+    /// <see cref="SignDialog.ClaimedAmount"/>) or open (<paramref name="openLook"/>, <see cref="SignDialog.OpenAmount"/>).
+    /// </summary>
+    public void ShowClaimed(bool claimed, Material claimedLook, Material openLook)
+    {
+        setCheck(claimed);
+        if (awradImg is not null) awradImg.Material = claimed ? claimedLook : openLook;
+        if (chipsText is not null) chipsText.Color = claimed ? SignDialog.ClaimedAmount : SignDialog.OpenAmount;
+    }
+
+    /// <summary>
     /// A copy of the reward picture, sized for the reward pop-up's award area, for the pop-up to show and then
     /// destroy; none when the cell has no picture.
     /// </summary>

@@ -52,12 +52,8 @@ public class VideoRewardDialog : HomePanel, IVideoRewardPanel
         doneText?.SetActive(times_ >= DailyVideos);
         for (int i = 0; i < items.Length; i++)
         {
-            var cell = items[i];
-            bool done = i < times_;
-            cell.setCheck(done);
-            cell.setLight(i == times_);
-            if (cell.awradImg is not null) cell.awradImg.Material = done ? Material.Greyscale : Material.Default;
-            if (cell.chipsText is not null) cell.chipsText.Color = done ? SignDialog.ClaimedAmount : SignDialog.OpenAmount;
+            items[i].ShowClaimed(i < times_, Material.Greyscale, Material.Default);
+            items[i].setLight(i == times_);
         }
     }
 
