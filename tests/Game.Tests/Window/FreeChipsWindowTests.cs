@@ -120,20 +120,11 @@ public class FreeChipsWindowTests
         window.Frames(20);
         Assert.Empty(home.movingChipsLayer!.GetComponentsInChildren<AnimateChips>());
         Assert.Equal(KestTienLenPokeGame.getShotStrForChips(balance), home.playerInfo!.money!.Content);
-        Assert.Equal(balance, SavedMoney(window.Host));
+        Assert.Equal(balance, window.SavedMoney());
     }
 
     private static GameObject HomeButton(HomePageUIManager home, string name) =>
         home.mCanvas!.GetComponentsInChildren<Button>().Single(b => b.Name == name).GameObject;
 
     private static string Text(string key) => LanguageService.Instance.GetFromFile(LobbyTexts.File, key, "?" + key);
-
-    /// <summary>The balance in the settings file of the host's data folder.</summary>
-    private static long SavedMoney(Host host)
-    {
-        var file = Directory.GetFiles(host.Options.DataDirectory!, "settings.json", SearchOption.AllDirectories).Single();
-        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
-        var money = json.RootElement.GetProperty("string").GetProperty(GameData.key_money).GetString()!;
-        return long.Parse(money, CultureInfo.InvariantCulture);
-    }
 }
