@@ -19,6 +19,9 @@ public class PersonalPanelHolder : HomePanel
     /// <summary>The tab the avatar button opens the picker on.</summary>
     public const int AvatarTab = 2;
 
+    /// <summary>The space between the end of the name and the rename button.</summary>
+    public const float RenameGap = 18f;
+
     /// <summary>The avatar.</summary>
     public Image? profileImage;
 
@@ -105,7 +108,7 @@ public class PersonalPanelHolder : HomePanel
         {
             if (profileImage is not null && sprite is not null && playerdata?.getProfileImage() == image) profileImage.Sprite = sprite;
         }));
-        if (userName is not null) userName.Content = player.getName();
+        ShowNameText(player.getName());
         var user = KestTienLenPokeGame.getInstance()?.player;
         if (money is not null) money.Content = KestTienLenPokeGame.getTotalStrForChips(ShownChips(player, user));
         var lines = player.isUser() ? OwnLines() : OtherLines(seat);
@@ -159,6 +162,16 @@ public class PersonalPanelHolder : HomePanel
         };
     }
 
+    // The name, with the rename button just after its end.
+    private void ShowNameText(string name)
+    {
+        if (userName is null) return;
+        userName.Content = name;
+        if (renameBtn is null) return;
+        float width = Math.Min(userName.PreferredWidth, ((RectTransform)userName.Transform).Size.X);
+        ((RectTransform)renameBtn.Transform).AnchoredPosition = new System.Numerics.Vector2(width + RenameGap, 0f);
+    }
+
     private static string Line(string label, string value) => label + " " + value;
 
     private static void Set(Text? text, string content)
@@ -193,7 +206,7 @@ public class PersonalPanelHolder : HomePanel
         HomePageUIManager.PlayButtonSound();
         var central = KestTienLenPokeGame.getInstance();
         if (central is null || !central.sendNewProfileName(typed)) return;
-        if (userName is not null) userName.Content = GameData.instance.Name;
+        ShowNameText(GameData.instance.Name);
         showName();
     }
 

@@ -19,7 +19,7 @@ public static class ProfilePanel
     public static class Layout
     {
         /// <summary>The panel's paper.</summary>
-        public static readonly Vector2 Size = new(940f, 1120f);
+        public static readonly Vector2 Size = new(940f, 1040f);
 
         /// <summary>The avatar, from the body's top-left corner, and its pencil from the avatar's bottom-right corner.</summary>
         public static readonly Vector2 AvatarAt = new(10f, -10f), AvatarSize = new(236f, 236f), PencilAt = new(0f, 4f), PencilSize = new(78f, 78f);
@@ -27,8 +27,8 @@ public static class ProfilePanel
         /// <summary>The name (and the editor in its place), from the body's top-left corner.</summary>
         public static readonly Vector2 NameAt = new(276f, -26f), NameSize = new(470f, 76f);
 
-        /// <summary>The rename button, beyond the name's right edge.</summary>
-        public static readonly Vector2 RenameAt = new(84f, 0f), RenameSize = new(80f, 80f);
+        /// <summary>The rename button's size; it sits just after the name.</summary>
+        public static readonly Vector2 RenameSize = new(80f, 80f);
 
         /// <summary>The editor's input (from the editor's left edge), its confirm button and its cancel cross (from its right edge).</summary>
         public static readonly Vector2 InputSize = new(340f, 84f), OkAt = new(22f, 0f), OkSize = new(140f, 84f), CancelAt = new(104f, 0f), CancelSize = new(70f, 70f);
@@ -40,10 +40,10 @@ public static class ProfilePanel
         public static readonly Vector2 ChipsAt = new(272f, -156f), ChipsSize = new(420f, 76f);
 
         /// <summary>The statistics card, from the body's top edge, and one line's height.</summary>
-        public static readonly Vector2 CardAt = new(0f, -276f), CardSize = new(860f, 520f);
+        public static readonly Vector2 CardAt = new(0f, -276f), CardSize = new(860f, 500f);
 
         /// <inheritdoc cref="CardAt"/>
-        public const float LineHeight = 92f;
+        public const float LineHeight = 88f;
 
         /// <summary>The name's type size.</summary>
         public const int NameTextSize = 50;
@@ -63,7 +63,7 @@ public static class ProfilePanel
 
         var name = UiKit.Label("userName", body, "", Place.At(Edge9.TopLeft, Layout.NameAt, Layout.NameSize), Layout.NameTextSize, Look.Ink, align: TextAnchor.MiddleLeft, fit: true);
         panel.userName = name;
-        var rename = UiKit.IconButton("renameBtn", name.Transform, PanelIcons.Pencil, Place.At(Edge9.Right, Layout.RenameAt, Layout.RenameSize));
+        var rename = UiKit.IconButton("renameBtn", name.Transform, PanelIcons.Pencil, Place.At(Edge9.Left, Vector2.Zero, Layout.RenameSize));
         rename.OnClick.AddListener(panel, p => p.showNameEditor());
         panel.renameBtn = rename.GameObject;
         NameEditor(panel, body);

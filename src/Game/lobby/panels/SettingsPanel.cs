@@ -18,7 +18,7 @@ public static class SettingsPanel
     public static class Layout
     {
         /// <summary>The panel's paper.</summary>
-        public static readonly Vector2 Size = new(940f, 1120f);
+        public static readonly Vector2 Size = new(940f, 1050f);
 
         /// <summary>The first row's top from the body's top edge, the distance between rows, and a row's size.</summary>
         public static readonly Vector2 FirstRowAt = new(0f, -12f), RowSize = new(860f, 116f);
@@ -31,13 +31,13 @@ public static class SettingsPanel
             SwitchAt = new(-26f, 0f), SwitchSize = new(172f, 76f);
 
         /// <summary>The privacy and feedback buttons: their centres from the body's top edge, and a button's size.</summary>
-        public static readonly Vector2 LinksAt = new(0f, -580f), LinkSize = new(414f, 110f);
+        public static readonly Vector2 LinksAt = new(0f, -560f), LinkSize = new(414f, 110f);
 
         /// <summary>The gap between the privacy and feedback buttons.</summary>
         public const float LinkGap = 32f;
 
         /// <summary>The quit button, from the body's top edge, and its size.</summary>
-        public static readonly Vector2 QuitAt = new(0f, -730f), QuitSize = new(560f, 110f);
+        public static readonly Vector2 QuitAt = new(0f, -700f), QuitSize = new(560f, 110f);
 
         /// <summary>A button's icon, from its left edge.</summary>
         public static readonly Vector2 ButtonIconAt = new(22f, 2f), ButtonIconSize = new(66f, 66f);

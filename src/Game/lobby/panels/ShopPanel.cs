@@ -28,7 +28,7 @@ public static class ShopPanel
     public static class Layout
     {
         /// <summary>The panel's paper.</summary>
-        public static readonly Vector2 Size = new(960f, 1640f);
+        public static readonly Vector2 Size = new(960f, 1420f);
 
         /// <summary>The chips line at the top of the body: its centre from the top edge and its size.</summary>
         public static readonly Vector2 ChipsAt = new(0f, -48f), ChipsSize = new(460f, 84f);
