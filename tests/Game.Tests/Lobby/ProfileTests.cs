@@ -6,24 +6,9 @@ namespace Game.Tests.Lobby;
 /// <summary>The profile panel: any player's figures, and the player's own name and avatar.</summary>
 public class ProfileTests
 {
-    private static LobbyHost Home(long chips = 5_000) => Started(chips, () => { });
+    private static LobbyHost Home(long chips = 5_000) => PanelHome.Start(chips);
 
-    private static LobbyHost Started(long chips, Action before)
-    {
-        var lobby = new LobbyHost(before: () =>
-        {
-            SaveTool.SetInt(AppStartup.GUESTLOGIN, 1);
-            GameData.instance.Money = chips;
-            GameData.instance.SIGN_AWARD = RankingWeek.Day(LobbyHost.Wednesday);
-            // No relief chips left today: the relief panel stays shut.
-            GameData.instance.CharityDate = RankingWeek.Day(LobbyHost.Wednesday);
-            GameData.instance.CharityTimes = 0;
-            before();
-        });
-        lobby.UntilHome();
-        lobby.Seconds(1f);
-        return lobby;
-    }
+    private static LobbyHost Started(long chips, Action before) => PanelHome.Start(chips, before: before);
 
     private static PersonalPanelHolder OpenOwn(LobbyHost lobby)
     {

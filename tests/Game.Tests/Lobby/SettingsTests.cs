@@ -9,19 +9,7 @@ namespace Game.Tests.Lobby;
 /// <summary>The settings panel's switches and links, and the rules panel.</summary>
 public class SettingsTests
 {
-    private static LobbyHost Home(Action? before = null, CultureInfo? device = null)
-    {
-        var lobby = new LobbyHost(device: device, before: () =>
-        {
-            SaveTool.SetInt(AppStartup.GUESTLOGIN, 1);
-            GameData.instance.Money = 50_000;
-            GameData.instance.SIGN_AWARD = RankingWeek.Day(LobbyHost.Wednesday);
-            before?.Invoke();
-        });
-        lobby.UntilHome();
-        lobby.Seconds(1f);
-        return lobby;
-    }
+    private static LobbyHost Home(Action? before = null, CultureInfo? device = null) => PanelHome.Start(before: before, device: device);
 
     private static SettingDialogHolder OpenSettings(LobbyHost lobby)
     {

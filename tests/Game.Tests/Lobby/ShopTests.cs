@@ -8,26 +8,10 @@ namespace Game.Tests.Lobby;
 /// <summary>The shop panel with its packs and ad removal, and the avatar picker.</summary>
 public class ShopTests
 {
-    /// <summary>A home page with today's sign-in claimed (no board in the way), the given chips and avatar.</summary>
-    internal static LobbyHost Home(long chips = 50_000, string image = "avatar1", bool developer = false)
-    {
-        var lobby = new LobbyHost(before: () =>
-        {
-            SaveTool.SetInt(AppStartup.GUESTLOGIN, 1);
-            GameData.instance.Money = chips;
-            GameData.instance.Image = image;
-            GameData.instance.SIGN_AWARD = RankingWeek.Day(LobbyHost.Wednesday);
-            if (developer) SaveTool.SetInt(DeveloperSwitch.SettingKey, 1);
-        });
-        lobby.UntilHome();
-        lobby.Seconds(1f);
-        return lobby;
-    }
+    private static LobbyHost Home(long chips = 50_000, string image = "avatar1", bool developer = false) =>
+        PanelHome.Start(chips, image, developer ? () => SaveTool.SetInt(DeveloperSwitch.SettingKey, 1) : null);
 
     private static ShopDialog Shop(LobbyHost lobby) => (ShopDialog)lobby.Home.shopDialog!;
-
-    private static GameObject BaseLayer => GameObject.Find("Canvas/" + HomeBaseLayer.ObjectName)
-        ?? throw new InvalidOperationException("The main layer is hidden.");
 
     private static bool BaseLayerShown() => GameObject.Find("Canvas/" + HomeBaseLayer.ObjectName) is not null;
 
