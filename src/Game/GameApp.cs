@@ -37,6 +37,8 @@ public static class GameApp
         EndSprites.Register(store);
         LobbySprites.Register(store);
         FreeChipsSprites.Register(store);
+        ShopSprites.Register(store);
+        PanelIcons.Register(store);
         TienLenSprites.Register(store);
 
         GameToastTemplate.Register(store);

@@ -78,7 +78,7 @@ public static class AlertSprites
         PaintStack(p, 150, 158, 7);
     }
 
-    /// <summary>A stack of <paramref name="chips"/> gold chips seen from the front, centred at <paramref name="cx"/> and standing on <paramref name="bottom"/>.</summary>
+    /// <summary>A stack of <paramref name="chips"/> gold chips seen from the side, centred on <paramref name="cx"/>, standing on <paramref name="bottom"/>.</summary>
     internal static void PaintStack(IPainter p, float cx, float bottom, int chips)
     {
         const float rx = 52, ry = 18, step = 15;
