@@ -11,19 +11,12 @@ namespace Game.Tests.Lobby;
 /// </summary>
 internal static class FreeChipsLobby
 {
-    /// <summary>Starts the app with <paramref name="arrange"/>'s saved values and runs to the home page, until its buttons have slid in.</summary>
-    public static LobbyHost Start(Action<GameData> arrange, DateTime? now = null, IRandomSource? random = null)
-    {
-        var lobby = new LobbyHost(before: () =>
-        {
-            SaveTool.SetInt(AppStartup.GUESTLOGIN, 1);
-            GameData.instance.Money = 50_000;
-            arrange(GameData.instance);
-        }, now: now, random: random);
-        lobby.UntilHome();
-        lobby.Seconds(ButtonMotion.ShowTime + 0.15f);
-        return lobby;
-    }
+    /// <summary>
+    /// Starts the app with <paramref name="arrange"/>'s saved values over those of <see cref="PanelHome"/> (an
+    /// unclaimed day and relief uses are the arrangement's to save) and runs to the home page.
+    /// </summary>
+    public static LobbyHost Start(Action<GameData> arrange, DateTime? now = null, IRandomSource? random = null) =>
+        PanelHome.Start(before: () => arrange(GameData.instance), now: now, random: random);
 
     /// <summary>Runs until the ad service has a rewarded video loaded (it answers from worker threads, in real time).</summary>
     public static void UntilVideoLoaded(LobbyHost lobby) => AppHost.Until(lobby.Host, () => !ADManager.instance!.thereIsNoAds, "a rewarded video to load");

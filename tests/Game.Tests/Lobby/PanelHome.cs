@@ -4,15 +4,16 @@ using KestTienLenPoker;
 namespace Game.Tests.Lobby;
 
 /// <summary>
-/// The home page as the shop, profile and settings tests open it: today's sign-in claimed and no relief chips left
-/// today (so no board or relief panel is in the way), the given chips, avatar and device language, and the buttons'
-/// intro over.
+/// The home page as the panels' tests open it: today's sign-in claimed and no relief chips left today (so no board or
+/// relief panel is in the way, unless <c>before</c> saves otherwise), the given chips, avatar, device language, clock
+/// and random source, and the buttons' intro over.
 /// </summary>
 internal static class PanelHome
 {
-    public static LobbyHost Start(long chips = 50_000, string image = "avatar1", Action? before = null, CultureInfo? device = null)
+    public static LobbyHost Start(long chips = 50_000, string image = "avatar1", Action? before = null, CultureInfo? device = null, DateTime? now = null,
+        Engine.IRandomSource? random = null)
     {
-        var lobby = new LobbyHost(device: device, before: () =>
+        var lobby = new LobbyHost(device: device, now: now, random: random, before: () =>
         {
             SaveTool.SetInt(AppStartup.GUESTLOGIN, 1);
             GameData.instance.Money = chips;

@@ -87,6 +87,7 @@ public class ReliefTests
         {
             s.Money = 5_000;
             s.SIGN_AWARD = RankingWeek.Day(LobbyHost.Wednesday);
+            s.CharityTimes = 1;
         });
         var panel = lobby.Home.charityPanel!.GetComponent<CharityDialog>()!;
         var lights = panel.GetComponentsInChildren<charityTitleLights>().Single();

@@ -90,7 +90,7 @@ public class SignBoardTests
     public void ARunOfSevenGoesOnOverSkippedDaysAndStartsAgainOnlyAfterItsSeventhDay()
     {
         var start = LobbyHost.Wednesday;
-        using var lobby = FreeChipsLobby.Start(_ => { }, now: start);
+        using var lobby = FreeChipsLobby.Start(s => s.SIGN_AWARD = "", now: start);
         var home = lobby.Home;
         var board = home.signDialog!;
         var button = FreeChipsLobby.HomeButton(lobby, "signBtn");
@@ -129,7 +129,11 @@ public class SignBoardTests
     [Fact]
     public void AClaimLatchesSoNeitherASecondTapNorTheLitCellClaimsAgain()
     {
-        using var lobby = FreeChipsLobby.Start(s => s.SignDays = 2);
+        using var lobby = FreeChipsLobby.Start(s =>
+        {
+            s.SIGN_AWARD = "";
+            s.SignDays = 2;
+        });
         var board = lobby.Home.signDialog!;
         lobby.Until(() => board.GameObject.ActiveSelf, 2f, "the board");
         lobby.Seconds(0.5f);
