@@ -36,6 +36,8 @@ public static class GameApp
         PotSprites.Register(store);
         EndSprites.Register(store);
         LobbySprites.Register(store);
+        WheelSprites.Register(store);
+        LeaderboardSprites.Register(store);
         TienLenSprites.Register(store);
 
         GameToastTemplate.Register(store);

@@ -37,6 +37,7 @@ public static partial class HomeScene
         home.personal_panel = ProfilePanel.Build(c);
         home.settingDialog = SettingsPanel.Build(c);
         home.ruleDialog = RulesPanel.Build(c);
+        home.boardRewardCtrl = LeaderBoardPanel.BuildRewardCup(c);   // "Canvas/boardRewardCtrl" over the panels
         BuildBottomRow(home, baseLayer);
 
         BuildOverlays(home, c);
