@@ -63,6 +63,34 @@ public class LeaderboardWindowTests
         }
     }
 
+    [WindowFact]
+    public void ANewWeekPaysLastWeeksFirstPlaceAfterItsCup()
+    {
+        foreach (var (culture, tag) in new[] { ("en-US", "en"), ("fil-PH", "fil") })
+        {
+            using var window = new GameWindow("rank-reward-" + tag);
+            var home = HomeWindow.Open(window, culture, before: () =>
+            {
+                GameData.instance.UPDATEDATE_WEEK = RankingWeek.Id(HomeWindow.Wednesday) - 7;
+                GameData.instance.RankWin = 0;
+            });
+            var cup = home.boardRewardCtrl!;
+            var popup = home.getMoney!;
+            window.RunUntil(() => cup.lightBG!.ActiveSelf && cup.lightBG.Transform.LocalScale.X > 0.99f, "the cup with its light");
+            window.SaveShot("rank-reward-cup-" + tag);
+            window.RunUntil(() => popup.GameObject.ActiveSelf && popup.TouchFlag && popup.msgText!.GameObject.ActiveSelf, "the reward's message");
+            window.Frames(30);
+            Assert.Equal(35_000, popup.GetNumber);
+            Assert.Equal(LobbyTexts.Of("Home.leaderboard.rewardtext1"), popup.msgText!.Content);
+            window.SaveShot("rank-reward-popup-" + tag);
+
+            long before = KestTienLenPokeGame.getInstance()!.player!.getTotalMoney();
+            window.Click(popup.ConfirmBtn!.GameObject, () => !popup.isBusy, "the reward's chips");
+            Assert.Equal(before + 35_000, KestTienLenPokeGame.getInstance()!.player!.getTotalMoney());
+            Assert.Empty(HomePageUIManager.OwedRankRewards());
+        }
+    }
+
     /// <summary>The rows of the window over the content's position are built and shown, each with its own player and place; no other row shows.</summary>
     private static void AssertWindowShown(LeaderBoardScrollView list, List<PlayerData> rows)
     {

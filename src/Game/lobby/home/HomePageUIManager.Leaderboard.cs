@@ -71,7 +71,7 @@ public partial class HomePageUIManager
     /// </summary>
     private IEnumerator RankRewards()
     {
-        while (OwedRankRewards() is { Count: > 0 } owed)
+        while (OwedRankRewards().Count > 0)
         {
             yield return new WaitForSeconds(RankRewardDelay);
             bool busy;
@@ -82,6 +82,9 @@ public partial class HomePageUIManager
             }
             while (busy);
 
+            // The reward shown last may have been collected meanwhile.
+            var owed = OwedRankRewards();
+            if (owed.Count == 0) break;
             int place = owed[0];
             bool shown = false;
             void Reward()

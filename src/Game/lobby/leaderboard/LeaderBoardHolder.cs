@@ -26,6 +26,7 @@ public class LeaderBoardHolder : HomePanel
     public Text? weekCountdown;
 
     private KestTienLenPokeGame? listened;
+    private bool refreshOnUpdate;
 
     /// <summary>The list sits at x = 0, and is built a little later.</summary>
     protected override void OnCreate()
@@ -50,10 +51,8 @@ public class LeaderBoardHolder : HomePanel
         if (listened is null) return;
         listened.onPlayerDataUpdateEvent += onPlayerDateUpdate;
         listened.onWorldRankingChangeDelegate += onWorldRankingChange;
-        var list = worldWeeklyScrollView;
-        if (list is null || !list.isWorldRankingLoaded) return;
-        if (!ReferenceEquals(list.builtFrom, listened.worldWeeklyRankingList)) list.Clear();
-        createWorldRankingList();
+        // The list's own object counts as shown from the first frame of the opening.
+        refreshOnUpdate = worldWeeklyScrollView?.isWorldRankingLoaded == true;
     }
 
     /// <inheritdoc/>
@@ -65,9 +64,15 @@ public class LeaderBoardHolder : HomePanel
         listened = null;
     }
 
-    /// <summary>The week's countdown follows the home page's.</summary>
+    /// <summary>The list catches up with the ranking after an opening; the week's countdown follows the home page's.</summary>
     protected override void OnUpdate()
     {
+        if (refreshOnUpdate && worldWeeklyScrollView is { } list && listened is { } central)
+        {
+            refreshOnUpdate = false;
+            if (!ReferenceEquals(list.builtFrom, central.worldWeeklyRankingList)) list.Clear();
+            createWorldRankingList();
+        }
         var source = HomePageUIManager.Find()?.refreshTime;
         if (weekCountdown is not null && source is not null && weekCountdown.Content != source.Content) weekCountdown.Content = source.Content;
     }
