@@ -150,6 +150,30 @@ public class LeaderboardTests
     }
 
     [Fact]
+    public void APanelClosedBeforeItsListWasBuiltBuildsItAtTheNextOpening()
+    {
+        using var lobby = PanelHome.Start();
+        var home = lobby.Home;
+        var board = home.leaderBoardHolder!;
+        var rank = home.bottomBar!.Transform.Find("rankBtn")!.GameObject;
+        // After the page's own load of the ranking, which would build an open list at once.
+        lobby.Seconds(1f);
+        lobby.Host.Tap(rank);
+        lobby.Seconds(0.5f);
+        board.closeDialog();
+        lobby.Seconds(2f);
+        Assert.False(board.worldWeeklyScrollView!.isWorldRankingLoaded);
+
+        lobby.Host.Tap(rank);
+        lobby.Seconds(LeaderBoardHolder.BuildDelay - 0.1f);
+        Assert.False(board.worldWeeklyScrollView.isWorldRankingLoaded, "the list did not wait its 1.2 seconds");
+        lobby.Seconds(0.2f);
+        Assert.True(board.worldWeeklyScrollView.isWorldRankingLoaded);
+        Assert.False(board.worldWeeklyScrollView.loading!.ActiveSelf);
+        Assert.Equal(LeaderBoardHolder.topNumber, board.worldWeeklyScrollView.listCount);
+    }
+
+    [Fact]
     public void ARankingPublishedWhileThePanelWasClosedIsShownWhenItOpensAgain()
     {
         using var lobby = OpenBoard();

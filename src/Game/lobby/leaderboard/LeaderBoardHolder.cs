@@ -5,8 +5,8 @@ using KestTienLenPoker;
 
 /// <summary>
 /// The weekly leaderboard panel: the ranking's list with the user's pinned row, and the time left in the week. The list
-/// is built 1.2 seconds after the panel first opens and again at every publication of the ranking while it is open;
-/// an opening that finds a newer ranking than the one shown builds it anew, otherwise the week wins are refreshed.
+/// is built 1.2 seconds after the panel opens and again at every publication of the ranking while it is open; an
+/// opening that finds a newer ranking than the one shown builds it anew, otherwise the week wins are refreshed.
 /// </summary>
 public class LeaderBoardHolder : HomePanel
 {
@@ -27,12 +27,12 @@ public class LeaderBoardHolder : HomePanel
 
     private KestTienLenPokeGame? listened;
     private bool refreshOnUpdate;
+    private Text? homeCountdown;
 
-    /// <summary>The list sits at x = 0, and is built a little later.</summary>
+    /// <summary>The list sits at x = 0.</summary>
     protected override void OnCreate()
     {
         if (worldWeeklyTrans is not null) worldWeeklyTrans.AnchoredPosition = new Vector2(0f, worldWeeklyTrans.AnchoredPosition.Y);
-        StartRoutine(BuildLater());
     }
 
     private IEnumerator BuildLater()
@@ -42,17 +42,22 @@ public class LeaderBoardHolder : HomePanel
     }
 
     /// <summary>
-    /// Listens to the player's record and to the ranking while open. A ranking published while the panel was closed is
-    /// built now; otherwise the week wins of the rows are refreshed.
+    /// Listens to the player's record and to the ranking while open. Until the list is built, it is built 1.2 seconds
+    /// after the opening (a closing stops the wait; the next opening waits again). A built list catches up at once: a
+    /// ranking published while the panel was closed is built anew, otherwise the week wins are refreshed.
     /// </summary>
     protected override void OnEnable()
     {
         listened = KestTienLenPokeGame.getInstance();
-        if (listened is null) return;
-        listened.onPlayerDataUpdateEvent += onPlayerDateUpdate;
-        listened.onWorldRankingChangeDelegate += onWorldRankingChange;
+        if (listened is not null)
+        {
+            listened.onPlayerDataUpdateEvent += onPlayerDateUpdate;
+            listened.onWorldRankingChangeDelegate += onWorldRankingChange;
+        }
+        homeCountdown = HomePageUIManager.Find()?.refreshTime;
         // The list's own object counts as shown from the first frame of the opening.
         refreshOnUpdate = worldWeeklyScrollView?.isWorldRankingLoaded == true;
+        if (!refreshOnUpdate) StartRoutine(BuildLater());
     }
 
     /// <inheritdoc/>
@@ -73,8 +78,7 @@ public class LeaderBoardHolder : HomePanel
             if (!ReferenceEquals(list.builtFrom, central.worldWeeklyRankingList)) list.Clear();
             createWorldRankingList();
         }
-        var source = HomePageUIManager.Find()?.refreshTime;
-        if (weekCountdown is not null && source is not null && weekCountdown.Content != source.Content) weekCountdown.Content = source.Content;
+        if (weekCountdown is not null && EngineObject.IsAlive(homeCountdown) && weekCountdown.Content != homeCountdown!.Content) weekCountdown.Content = homeCountdown.Content;
     }
 
     /// <summary>The ranking changed: kind 1 builds the list anew, kind 0 builds it; other kinds are ignored.</summary>

@@ -35,7 +35,7 @@ public static class FreeGiftButton
     {
         // The light and the button share a slot; the light comes first, so that the button is drawn over it.
         var slot = UiKit.Panel("giftSlot", parent, place);
-        var halo = UiKit.Picture("halo", slot, RewardSprites.Halo, Place.Centre(Vector2.Zero, Layout.HaloSize));
+        var halo = UiKit.Picture("halo", slot, RewardSprites.Halo, Place.Centre(Vector2.Zero, Layout.HaloSize), Color.White.WithAlpha(0.75f));
         halo.GameObject.AddComponent<CustomRot>().dura = Layout.HaloTurn;
 
         var button = HomeScene.RoundButton("freeGift", slot, LobbyIcons.Gift, LobbyTexts.Of(LabelKey), Place.Centre(Vector2.Zero, place.Size));
