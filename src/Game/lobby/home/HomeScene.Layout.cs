@@ -26,6 +26,9 @@ public static partial class HomeScene
         /// <summary>The shop button, from the top-right corner, and its size; its bag.</summary>
         public static readonly Vector2 ShopAt = new(-24f, -40f), ShopSize = new(236f, 100f), BagSize = new(64f, 64f);
 
+        /// <summary>Where the shop button's label starts, from its left edge (after the bag).</summary>
+        public const float ShopLabelLeft = 84f;
+
         /// <summary>The rules button, from the top-right corner, and its size.</summary>
         public static readonly Vector2 RulesAt = new(-280f, -40f), RulesSize = new(100f, 100f);
 

@@ -42,7 +42,9 @@ public static partial class HomeScene
         rules.OnClick.AddListener(home, h => h.onClickRules());
         var shop = UiKit.Button("shopBtn", bar, UiSprites.ButtonGold, null, Place.At(Edge9.TopRight, Layout.ShopAt, Layout.ShopSize));
         UiKit.Picture("bag", shop.Transform, LobbyIcons.Bag, Place.At(Edge9.Left, new Vector2(16f, 4f), Layout.BagSize), Look.GoldOutline);
-        UiKit.Label("label", shop.Transform, LobbyTexts.Of(ShopKey), Place.Fill(10f).Moved(new Vector2(34f, 2f)), Look.ButtonSize, Color.White, outline: true, fit: true);
+        // The label runs from the bag to the button's right edge.
+        var labelPlace = new Place(Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2((Layout.ShopLabelLeft - 14f) / 2f, 2f), new Vector2(-(Layout.ShopLabelLeft + 14f), -16f));
+        UiKit.Label("label", shop.Transform, LobbyTexts.Of(ShopKey), labelPlace, Look.ButtonSize, Color.White, outline: true, fit: true);
         shop.OnClick.AddListener(home, h => h.onShopBtnClick());
     }
 

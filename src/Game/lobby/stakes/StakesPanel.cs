@@ -21,7 +21,7 @@ public static class StakesPanel
         public static readonly Vector2 PanelSize = new(960f, 1240f);
 
         /// <summary>The word "Bet" and the chosen stake under it, with its chip.</summary>
-        public static readonly Vector2 BetWordAt = new(0f, -50f), BetAt = new(30f, -140f), BetSize = new(420f, 110f), BetChipAt = new(-150f, -140f), BetChipSize = new(96f, 96f);
+        public static readonly Vector2 BetWordAt = new(0f, -50f), BetAt = new(100f, -140f), BetSize = new(320f, 110f), BetChipAt = new(-120f, -140f), BetChipSize = new(96f, 96f);
 
         /// <summary>The slider's centre, its size, and the minus and plus buttons either side.</summary>
         public static readonly Vector2 SliderAt = new(0f, -300f), SliderSize = new(600f, 40f), StepSize = new(100f, 100f);
@@ -33,7 +33,7 @@ public static class StakesPanel
         public static readonly Vector2 LimitsAt = new(0f, -372f), LimitSize = new(96f, 44f);
 
         /// <summary>The line of the chips needed to join: the label's and the amount's centres and sizes.</summary>
-        public static readonly Vector2 JoinTextAt = new(-120f, -476f), JoinTextSize = new(560f, 60f), JoinCoinAt = new(260f, -476f), JoinCoinSize = new(220f, 64f);
+        public static readonly Vector2 JoinTextAt = new(-130f, -476f), JoinTextSize = new(540f, 60f), JoinCoinAt = new(275f, -476f), JoinCoinSize = new(250f, 64f);
 
         /// <summary>The table colours: the word, the row of swatches, and one swatch with its frame.</summary>
         public static readonly Vector2 ColourWordAt = new(0f, -590f), SwatchesAt = new(0f, -690f), SwatchSize = new(150f, 110f);
