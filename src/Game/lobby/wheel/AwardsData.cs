@@ -19,7 +19,4 @@ public sealed class AwardsData
 
     /// <summary>The chance of the sector being drawn.</summary>
     public float probability;
-
-    /// <summary>The middle of the sector's angle range.</summary>
-    public float Centre => (min + max) / 2f;
 }
