@@ -38,6 +38,8 @@ public static class GameApp
         LobbySprites.Register(store);
         WheelSprites.Register(store);
         LeaderboardSprites.Register(store);
+        ShopSprites.Register(store);
+        PanelIcons.Register(store);
         TienLenSprites.Register(store);
 
         GameToastTemplate.Register(store);

@@ -78,7 +78,8 @@ public static class AlertSprites
         PaintStack(p, 150, 158, 7);
     }
 
-    private static void PaintStack(IPainter p, float cx, float bottom, int chips)
+    /// <summary>A stack of <paramref name="chips"/> gold chips seen from the side, centred on <paramref name="cx"/>, standing on <paramref name="bottom"/>.</summary>
+    internal static void PaintStack(IPainter p, float cx, float bottom, int chips)
     {
         const float rx = 52, ry = 18, step = 15;
         for (int i = 0; i < chips; i++)

@@ -1,28 +1,32 @@
+using System.Globalization;
 using Engine;
 using KestTienLenPoker;
 
 namespace Game.Tests.Lobby;
 
 /// <summary>
-/// The home page reached by a returning guest with 50,000 chips whose sign-in of the day is claimed, so that no pop-up
-/// of the start-up chain comes up unless a test asks for one; saved values can be put in place before the start. It
-/// returns once the page's buttons have come in.
+/// The home page as the panels' tests open it: today's sign-in claimed (unless told otherwise) and no relief chips left
+/// today (so no board or relief panel is in the way), the given chips (a later start over the same saved data keeps
+/// its balance), avatar, device language, calendar day and data folder, and the buttons' intro over.
 /// </summary>
 internal static class PanelHome
 {
-    public static LobbyHost Start(Action? before = null, string? dataFolder = null, DateTime? now = null, bool signedToday = true)
+    public static LobbyHost Start(long chips = 50_000, string image = "avatar1", Action? before = null, CultureInfo? device = null,
+        string? dataFolder = null, DateTime? now = null, bool signedToday = true)
     {
         var day = now ?? LobbyHost.Wednesday;
-        var lobby = new LobbyHost(dataFolder: dataFolder, now: day, before: () =>
+        var lobby = new LobbyHost(device: device, dataFolder: dataFolder, now: day, before: () =>
         {
             SaveTool.SetInt(AppStartup.GUESTLOGIN, 1);
-            if (!SaveTool.HasKey(GameData.key_money)) GameData.instance.Money = 50_000;
+            if (!SaveTool.HasKey(GameData.key_money)) GameData.instance.Money = chips;
+            GameData.instance.Image = image;
             GameData.instance.SIGN_AWARD = signedToday ? RankingWeek.Day(day) : "";
+            GameData.instance.CharityDate = RankingWeek.Day(day);
+            GameData.instance.CharityTimes = 0;
             before?.Invoke();
         });
-        var home = lobby.UntilHome();
-        // The round buttons take taps once they have come in.
-        lobby.Until(() => home.bottomBar!.GetComponent<CanvasGroup>()!.Alpha >= 1f, 3f, "the home page's buttons");
+        lobby.UntilHome();
+        lobby.Seconds(1f);
         return lobby;
     }
 

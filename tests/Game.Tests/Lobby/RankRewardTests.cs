@@ -102,7 +102,7 @@ public class RankRewardTests
         }
 
         // The new week's start shows the reward; the player leaves before collecting it.
-        using (var first = PanelHome.Start(LastWeekSecond, folder.Path))
+        using (var first = PanelHome.Start(before: LastWeekSecond, dataFolder: folder.Path))
         {
             first.Until(() => first.Home.getMoney!.GameObject.ActiveSelf, 5f, "last week's reward");
             Assert.Equal(30_000, first.Home.getMoney!.GetNumber);

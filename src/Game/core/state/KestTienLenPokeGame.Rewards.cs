@@ -71,6 +71,40 @@ public partial class KestTienLenPokeGame
     public void showShopDialog(bool animation) => FindHomeManager()?.onOpenShopDialog(animation, false);
 
     /// <summary>
+    /// The item of the shop configuration "shop/item" with the item index <paramref name="idx"/>: 100 to 199 the
+    /// luxury at <paramref name="idx"/> − 100, 300 to 399 the food at <paramref name="idx"/> − 300; none for any other
+    /// index, an index past its list's end, or a configuration that is missing or cannot be read.
+    /// </summary>
+    public static SellableItemData? createItemData(int idx)
+    {
+        SellableItemData[]? list;
+        int at;
+        if (idx >= 100 && idx <= 199) (list, at) = (LoadShopItems()?.luxuries, idx - 100);
+        else if (idx >= 300 && idx <= 399) (list, at) = (LoadShopItems()?.food, idx - 300);
+        else return null;
+        return list is not null && at < list.Length ? list[at] : null;
+    }
+
+    private static ShopItemConfig? LoadShopItems()
+    {
+        var text = Resources.Load<TextAsset>(ShopItemConfig.ResourcePath);
+        if (text is null)
+        {
+            Log.Warning($"The shop configuration '{ShopItemConfig.ResourcePath}' is missing.");
+            return null;
+        }
+        try
+        {
+            return JsonRecord.FromJson<ShopItemConfig>(text.Text);
+        }
+        catch (JsonReadException e)
+        {
+            Log.Error($"The shop configuration '{ShopItemConfig.ResourcePath}' cannot be read: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
     /// Grants a shop pack: "c1" to "c3" and "pkg1" to "pkg4" are shown with a copy of the pack's picture in the
     /// reward pop-up in shop mode (the "pkg" packs remove ads first); "ads" only removes ads and refreshes the
     /// shop; any other key grants nothing.

@@ -19,7 +19,12 @@ public partial class HomePageUIManager
     }
 
     /// <summary>Shows the profile panel for <paramref name="data"/>.</summary>
-    public void openPersonalInfoDialog(PlayerData data) => personal_panel?.Show();
+    public void openPersonalInfoDialog(PlayerData data)
+    {
+        if (personal_panel is null) return;
+        personal_panel.Show();
+        personal_panel.setUserPlayerData(data);
+    }
 
     /// <summary>The settings button: the settings open or close through the panel switch.</summary>
     public void onClickSettings() => toggleDialogPanel(settingDialog?.GameObject);

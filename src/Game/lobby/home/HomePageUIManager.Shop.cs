@@ -32,10 +32,12 @@ public partial class HomePageUIManager
         shop_text = shop.money?.Transform;
     }
 
-    /// <summary>Shows the avatar picker (tab <paramref name="idx"/>).</summary>
+    /// <summary>Shows the avatar picker on tab <paramref name="idx"/> (its grid is built the first time).</summary>
     public void showDecorationShopInTab(int idx)
     {
         PlayButtonSound();
-        decorationShop?.Show();
+        if (decorationShop is null) return;
+        decorationShop.Show();
+        decorationShop.selectTab(idx);
     }
 }

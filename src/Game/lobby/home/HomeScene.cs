@@ -32,11 +32,12 @@ public static partial class HomeScene
         home.charityPanel = CharityPanel.Build(c).GameObject;
         home.dailyBonus = BonusWheelPanel.Build(c);
         home.leaderBoardHolder = LeaderBoardPanel.Build(c);
-        home.shopDialog = ShopPanel.Build(c);
-        home.decorationShop = AvatarPickerPanel.Build(c);
-        home.personal_panel = ProfilePanel.Build(c);
         home.settingDialog = SettingsPanel.Build(c);
         home.ruleDialog = RulesPanel.Build(c);
+        // The profile opens the avatar picker, and the picker the shop: each is drawn over the one before it.
+        home.personal_panel = ProfilePanel.Build(c);
+        home.decorationShop = AvatarPickerPanel.Build(c);
+        home.shopDialog = ShopPanel.Build(c);
         home.boardRewardCtrl = LeaderBoardPanel.BuildRewardCup(c);   // "Canvas/boardRewardCtrl" over the panels
         BuildBottomRow(home, baseLayer);
 
