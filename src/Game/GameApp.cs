@@ -1,5 +1,4 @@
 using Engine;
-using KestTienLenPoker;
 using Tongits;
 
 /// <summary>

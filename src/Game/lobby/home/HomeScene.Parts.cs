@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Language;
 using Tongits;
 
 public static partial class HomeScene

@@ -46,7 +46,7 @@ public static class RateDialogTemplate
         var mask = UiKit.Fill("mask", dimLayer, Color.Black.WithAlpha(0f), Place.Fill(), touchable: true);
         mask.GameObject.AddComponent<Button>().Colors = null;
 
-        var panel = UiKit.PaperPanel("panel", root, Place.Centre(Vector2.Zero, Layout.PanelSize), "", Look.Felt[0].Centre, out var body, out var titleText);
+        var panel = UiKit.PaperPanel("panel", root, Place.Centre(Vector2.Zero, Layout.PanelSize), "", Look.Felt[0].Centre, out _, out var titleText);
         titleText.GameObject.SetActive(false);
         var bar = panel.Find("paper/titleBar")!;
         var title = UiKit.Picture("title", bar, LobbySprites.RateTitles[1], Place.Centre(Vector2.Zero, new Vector2(AlertSprites.TitleWidth, AlertSprites.TitleHeight)));
@@ -73,7 +73,6 @@ public static class RateDialogTemplate
         anim.mask = mask;
         anim.panel = panel;
         anim.color1 = Color.Black.WithAlpha(0f);
-        _ = body;
         return root.GameObject;
     }
 }
