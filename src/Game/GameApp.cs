@@ -36,6 +36,8 @@ public static class GameApp
         EndSprites.Register(store);
         LobbySprites.Register(store);
         FreeChipsSprites.Register(store);
+        WheelSprites.Register(store);
+        LeaderboardSprites.Register(store);
         ShopSprites.Register(store);
         PanelIcons.Register(store);
         TienLenSprites.Register(store);

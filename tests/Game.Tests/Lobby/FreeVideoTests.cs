@@ -76,7 +76,7 @@ public class FreeVideoTests
             lobby.Host.Tap(panel.button.GameObject);
             Assert.True(ADManager.instance!.isPlayingAD, "no video started");
             if (c.EndsAfterMidnight) lobby.Clock.Now = c.Opens.AddMinutes(1);
-            Assert.Equal(c.Pays, FreeChipsLobby.Collect(lobby));
+            Assert.Equal(c.Pays, lobby.Collect());
             Assert.False(panel.GameObject.ActiveSelf, "the panel stayed open after its reward");
         }
         else

@@ -63,7 +63,7 @@ public class ReliefTests
             }
             if (pays > 0)
             {
-                Assert.Equal(pays, FreeChipsLobby.Collect(lobby));
+                Assert.Equal(pays, lobby.Collect());
                 Assert.False(panel.GameObject.ActiveSelf, "the panel stayed open after its reward");
                 Assert.Equal(lobby.Today, GameData.instance.CharityDate);
             }

@@ -70,7 +70,7 @@ public class SignBoardTests
         lobby.Host.Tap(board.btn_sign!.GameObject);
         if (c.Pays > 0)
         {
-            Assert.Equal(c.Pays, FreeChipsLobby.Collect(lobby));
+            Assert.Equal(c.Pays, lobby.Collect());
             Assert.Equal(LobbyHost.Wednesday.Date, lobby.Clock.Now.Date);
             Assert.Equal(lobby.Today, GameData.instance.SIGN_AWARD);
             Assert.False(home.point.ActiveSelf, "the red dot still shows");
@@ -108,7 +108,7 @@ public class SignBoardTests
             Assert.Equal(Enumerable.Range(0, lit), marked);
             Assert.Equal(new[] { lit }, lights);
             lobby.Host.Tap(board.btn_sign!.GameObject);
-            Assert.Equal(pays[k], FreeChipsLobby.Collect(lobby));
+            Assert.Equal(pays[k], lobby.Collect());
             chips += pays[k];
             Assert.Equal((chips, lit + 1, lobby.Today), (GameData.instance.Money, GameData.instance.SignDays, GameData.instance.SIGN_AWARD));
 
@@ -149,7 +149,7 @@ public class SignBoardTests
         Assert.True(cell.checkImg!.ActiveSelf);
         Assert.Equal(3, GameData.instance.SignDays);
 
-        Assert.Equal(25_000, FreeChipsLobby.Collect(lobby));
+        Assert.Equal(25_000, lobby.Collect());
         Assert.Equal(3, GameData.instance.SignDays);
         Assert.Equal(75_000, GameData.instance.Money);
     }

@@ -20,11 +20,11 @@ public class FreeChipsWindowTests
     [InlineData("fil-PH", "fil")]
     public void TheSignInBoardAndAFreeVideoPayTheirChipsIntoTheHomeBar(string culture, string tag)
     {
-        using var window = Start(culture, "sign " + tag, arrange: null);
-        window.RunUntil(() => HomePageUIManager.Find()?.signDialog?.GameObject.ActiveSelf == true, "the sign-in board of a first start");
-        var home = HomePageUIManager.Find()!;
+        using var window = Start("sign " + tag);
+        // A first start: today's sign-in unclaimed, so the board comes up by itself.
+        var home = HomeWindow.Open(window, culture, before: () => GameData.instance.SIGN_AWARD = "");
         var board = home.signDialog!;
-        window.Frames(40);
+        HomeWindow.UntilOpen(window, board.GameObject, "the sign-in board of a first start");
         window.SaveShot($"freechips-board-{tag}");
         Assert.Equal(Text(SignBoardPanel.HintKey), board.hint!.Content);
         Assert.Equal(Text(SignBoardPanel.ClaimKey), UiKit.LabelOf(board.btn_sign!)!.Content);
@@ -36,7 +36,7 @@ public class FreeChipsWindowTests
 
         // The board again from its button: day 1 claimed, and its button only closes it.
         window.Click(HomeButton(home, "signBtn"), () => board.GameObject.ActiveSelf, "the sign-in board from its button");
-        window.Frames(40);
+        HomeWindow.UntilOpen(window, board.GameObject, "the sign-in board to pop in");
         window.SaveShot($"freechips-board-claimed-{tag}");
         Assert.True(board.signItems[0].checkImg!.ActiveSelf);
         Assert.Equal(Text(SignBoardPanel.ClaimedKey), board.hint.Content);
@@ -44,7 +44,7 @@ public class FreeChipsWindowTests
 
         var videos = home.videoRewardDialog!;
         window.Click(HomeButton(home, "videoBtn"), () => videos.GameObject.ActiveSelf, "the free-videos panel");
-        window.Frames(40);
+        HomeWindow.UntilOpen(window, videos.GameObject, "the free-videos panel to pop in");
         window.SaveShot($"freechips-videos-{tag}");
         Assert.Equal(Text(VideoRewardPanel.LeftKey) + "5", videos.left!.Content);
         window.RunUntil(() => !ADManager.instance!.thereIsNoAds, "a rewarded video to load");
@@ -55,7 +55,7 @@ public class FreeChipsWindowTests
         Assert.False(videos.GameObject.ActiveSelf);
 
         window.Click(HomeButton(home, "videoBtn"), () => videos.GameObject.ActiveSelf, "the free-videos panel again");
-        window.Frames(40);
+        HomeWindow.UntilOpen(window, videos.GameObject, "the free-videos panel to pop in again");
         window.SaveShot($"freechips-videos-after-{tag}");
         Assert.Equal(Text(VideoRewardPanel.LeftKey) + "4", videos.left.Content);
         Assert.True(videos.items[0].checkImg!.ActiveSelf);
@@ -67,17 +67,15 @@ public class FreeChipsWindowTests
     [InlineData("fil-PH", "fil")]
     public void TheReliefPanelOfAPlayerShortOfChipsPaysOnce(string culture, string tag)
     {
-        using var window = Start(culture, "relief " + tag, arrange: saved =>
+        using var window = Start("relief " + tag);
+        // A player who signed in before, claimed today's board and has 5,000 chips left.
+        var home = HomeWindow.Open(window, culture, before: () =>
         {
-            // A player who signed in before, claimed today's board and has 5,000 chips left.
             SaveTool.SetInt(AppStartup.GUESTLOGIN, 1);
-            saved.Money = 5_000;
-            saved.SIGN_AWARD = RankingWeek.Day(Clock.Now);
+            GameData.instance.Money = 5_000;
         });
-        window.RunUntil(() => HomePageUIManager.Find()?.charityPanel?.ActiveSelf == true, "the relief panel");
-        var home = HomePageUIManager.Find()!;
         var relief = home.charityPanel!.GetComponent<CharityDialog>()!;
-        window.Frames(40);
+        HomeWindow.UntilOpen(window, relief.GameObject, "the relief panel");
         window.SaveShot($"freechips-relief-{tag}");
         Assert.Equal("5K", home.playerInfo!.money!.Content);
 
@@ -88,18 +86,13 @@ public class FreeChipsWindowTests
         Assert.Equal(0, GameData.instance.CharityTimes);
     }
 
-    // The window on an X server of its own, the device in <culture>, the saved values arranged, the app started.
-    private static GameWindow Start(string culture, string name, Action<GameData>? arrange)
+    // The window on an X server of its own, with the ad service answering at once.
+    private static GameWindow Start(string name)
     {
         var window = new GameWindow("free chips " + name);
-        var host = window.Host;
-        host.Platform.Device = new DeviceInfo(_ => null, (_, _) => { }, new CultureInfo(culture));
-        var ads = (LocalAdMediation)host.Platform.Ads;
+        var ads = (LocalAdMediation)window.Host.Platform.Ads;
         ads.Script.InitializeDelay = TimeSpan.Zero;
         ads.Script.LoadDelay = TimeSpan.Zero;
-        arrange?.Invoke(GameData.instance);
-        GameApp.RegisterScenes(host.Scenes);
-        host.Scenes.LoadNow(GameApp.FirstScene);
         return window;
     }
 
