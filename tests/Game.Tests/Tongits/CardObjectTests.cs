@@ -136,6 +136,36 @@ public class CardObjectTests
         Assert.All(overlays, o => Assert.False(o.ActiveSelf, o.Name));
     }
 
+    [Theory]
+    [InlineData("As")]
+    [InlineData("Ah")]
+    [InlineData("Ac")]
+    [InlineData("Ad")]
+    public void TheAceMarkLeavesTheCardsIndexReadable(string text)
+    {
+        using var t = Bench();
+        var card = t.Card(text);
+        card.ShowCornerMark();
+        var face = card.icon.Sprite!;
+
+        // The mark in the face picture's pixels (from its top-left corner, y down).
+        var root = (RectTransform)card.root;
+        Span<Vector3> c = stackalloc Vector3[4];
+        root.GetWorldCorners(c);
+        var (left, top, right) = (c[0].X, c[1].Y, c[2].X);
+        ((RectTransform)card.cardCornerMark.Transform).GetWorldCorners(c);
+        float scale = face.Width / (right - left);
+        var mark = new Rect((c[0].X - left) * scale, (top - c[1].Y) * scale, (c[2].X - c[0].X) * scale, (c[1].Y - c[0].Y) * scale);
+
+        // The index is what the face paints in its top-left quarter: the rank and the small pip under it.
+        var index = RecordingPainter.Record(face).Operations
+            .Where(op => op.Bounds.XMax <= face.Width / 2f && op.Bounds.YMax <= face.Height / 2f).ToList();
+        Assert.Contains(index, op => op.Name == "Text");
+        Assert.All(index, op => Assert.False(op.Bounds.Overlaps(mark), $"the ace mark at {mark} covers the index's {op.Name} at {op.Bounds}"));
+        // It stays in the strip at the card's left that the next card of a hand leaves uncovered.
+        Assert.True(mark.XMax <= face.Width / 3f, $"the ace mark at {mark} reaches under the next card");
+    }
+
     [Fact]
     public void AJokerHasNoSecondFace()
     {

@@ -53,7 +53,8 @@ public static class CardSceneData
         card.colorMask = UiKit.Picture("colorMask", root, CardSprites.Mask, Place.Fill());
         card.blackMask = UiKit.Picture("blackMask", root, CardSprites.Mask, Place.Fill());
 
-        var corner = UiKit.Picture("cornerMark", root, CardSprites.CornerMark, Place.At(Edge9.TopLeft, new Vector2(2f, -2f), new Vector2(24f, 24f)));
+        // The ace mark sits under the rank and its pip, in the strip that stays in view in a hand, so the index stays readable.
+        var corner = UiKit.Picture("cornerMark", root, CardSprites.CornerMark, Place.At(Edge9.TopLeft, new Vector2(1f, -40f), new Vector2(22f, 22f)));
         card.cardCornerMark = corner.GameObject;
 
         card.fightLock = UiKit.Picture("fightLock", root, CardSprites.FightLock, Place.At(Edge9.BottomRight, new Vector2(-2f, 2f), new Vector2(24f, 28f)));
