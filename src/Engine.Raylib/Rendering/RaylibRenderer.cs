@@ -380,8 +380,9 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
-        painters.Dispose();
+        // The pictures first: a painter waiting for a band's buffer stops waiting.
         textures.Dispose();
+        painters.Dispose();
         batch.Dispose();
         atlas.Dispose();
     }

@@ -63,27 +63,31 @@ internal sealed class TextureAtlas : IDisposable
         int w = width + 2 * Padding, h = height + 2 * Padding;
         if (padded.Sum(p => (long)p.Count) != (long)w * h * 4 || padded.Any(p => p.Count % (w * 4) != 0))
             throw new ArgumentException("The pixels are not whole rows of the entry and its padding.", nameof(padded));
+        var entry = Reserve(width, height);
+        int row = 0;
+        foreach (var rows in padded) row += entry.Upload(row, rows);
+        return entry;
+    }
+
+    /// <summary>
+    /// Takes room for an entry of <paramref name="width"/> × <paramref name="height"/> pixels and its padding, in the
+    /// first page of the generation with room or a new page (one of its own when it is large); its pixels are put in
+    /// afterwards, in blocks of rows (<see cref="AtlasEntry.Upload"/>), as they come.
+    /// </summary>
+    public AtlasEntry Reserve(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        int w = width + 2 * Padding, h = height + 2 * Padding;
         foreach (var p in pages)
             if (p.Generation == Generation && p.TryTake(w, h, out int px, out int py))
-                return Place(p, px, py, width, height, padded);
+                return new AtlasEntry(p, px + Padding, py + Padding, width, height);
         // An entry too large for a page gets one of its own size, with room for the white block beside it.
         bool large = w + AtlasPage.WhiteSide > pageWidth || h > pageHeight;
         var page = large ? AtlasPage.Create(w + AtlasPage.WhiteSide, Math.Max(h, AtlasPage.WhiteSide), Generation) : AtlasPage.Create(pageWidth, pageHeight, Generation);
         pages.Add(page);
         if (!page.TryTake(w, h, out int x, out int y)) throw new InvalidOperationException("A new page has no room for its first entry.");
-        return Place(page, x, y, width, height, padded);
-    }
-
-    private static AtlasEntry Place(AtlasPage page, int x, int y, int width, int height, IReadOnlyList<ArraySegment<byte>> padded)
-    {
-        int w = width + 2 * Padding;
-        foreach (var rows in padded)
-        {
-            int count = rows.Count / (w * 4);
-            page.Upload(x, y, w, count, rows);
-            y += count;
-        }
-        return new AtlasEntry(page, x + Padding, y - height - Padding, width, height);
+        return new AtlasEntry(page, x + Padding, y + Padding, width, height);
     }
 
     /// <summary>Frees the pages of older generations that nothing drew from in the last <see cref="KeptFrames"/> frames.</summary>
