@@ -303,8 +303,11 @@ internal sealed class SpriteTextures : IDisposable
         /// <summary>Notes that the picture is shown at <paramref name="level"/> in <paramref name="frame"/>; returns for how many frames in a row it has been.</summary>
         public long Held(int level, long frame)
         {
-            shown.RemoveAll(s => s.Last < frame - 1);
-            int i = shown.FindIndex(s => s.Level == level);
+            // Looked up every frame for every picture shown: loops, not lambdas, so that it makes no garbage.
+            for (int k = shown.Count - 1; k >= 0; k--)
+                if (shown[k].Last < frame - 1) shown.RemoveAt(k);
+            int i = shown.Count - 1;
+            while (i >= 0 && shown[i].Level != level) i--;
             if (i < 0)
             {
                 shown.Add((level, frame, frame));
@@ -324,7 +327,8 @@ internal sealed class SpriteTextures : IDisposable
         public Painting? Best(float shown, int generation)
         {
             Levels.RemoveAll(l => !l.Entry.IsAlive);
-            bool current = Levels.Exists(l => l.Generation == generation);
+            bool current = false;
+            foreach (var l in Levels) current |= l.Generation == generation;
             Painting? best = null;
             foreach (var l in Levels)
             {

@@ -53,6 +53,8 @@ internal sealed class FontFace : IFontMetrics
     {
         if (render is null) return only!;
         int bucket = BucketFor(pixelSize);
+        // Asked for every line drawn: the set made already is found without making a delegate.
+        if (sets.TryGetValue(bucket, out var made)) return made.Value;
         return sets.GetOrAdd(bucket, b => new Lazy<GlyphSet>(() => render(b), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
