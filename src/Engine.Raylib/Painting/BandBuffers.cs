@@ -6,9 +6,9 @@ namespace Engine.Raylib;
 /// The byte arrays that painted bands wait in between their painter and their upload. A small band's array is its
 /// own (short-lived, it costs the collector little); a large one is lent from a few buffers of one size that fits any
 /// band, of which at most <see cref="Kept"/> are kept once given back, so that painting leaves neither much garbage
-/// nor a large store behind. A painter in the background waits a while for a buffer to come back rather than make
-/// one more: the window's thread gives them back as it uploads, so that background painting never piles up more
-/// bands than the uploads take. Safe to use from several threads at once.
+/// nor a large store behind. A painter thread waits a while for a buffer to come back rather than make one more: the
+/// window's thread gives them back as it uploads (woken by <see cref="Waiting"/> when it waits for paintings itself),
+/// so that painting never piles up more bands than the uploads take. Safe to use from several threads at once.
 /// </summary>
 internal sealed class BandBuffers : IDisposable
 {
@@ -29,6 +29,9 @@ internal sealed class BandBuffers : IDisposable
     private int lent;
     private volatile bool closed;
 
+    /// <summary>Called when a painter starts to wait for a buffer (on its thread).</summary>
+    public Action? Waiting { get; set; }
+
     /// <summary>The buffers lent and not given back.</summary>
     public int Lent => Volatile.Read(ref lent);
 
@@ -41,6 +44,7 @@ internal sealed class BandBuffers : IDisposable
         if (length <= Small || length > Size) return new byte[length];
         if (canWait && Lent >= Kept && free.IsEmpty)
         {
+            Waiting?.Invoke();
             long until = Environment.TickCount64 + (long)MostWait.TotalMilliseconds;
             lock (gate)
             {

@@ -42,6 +42,7 @@ internal sealed class SpriteTextures : IDisposable
         this.font = font;
         this.atlas = atlas;
         this.workers = workers;
+        buffers.Waiting = workers.Wake;
     }
 
     /// <summary>Raised when pictures start to be painted anew for a new window scale (a new atlas generation).</summary>
@@ -209,7 +210,8 @@ internal sealed class SpriteTextures : IDisposable
             int b = band;
             workers.Queue(() =>
             {
-                if (request.TryPaint(b, canWait: !urgent)) finished.Enqueue((request, b));
+                // A painter thread may wait for a band's buffer; the window's thread, which gives them back, never does.
+                if (request.TryPaint(b, canWait: PaintWorkers.OnPainterThread)) finished.Enqueue((request, b));
             }, urgent);
         }
     }

@@ -11,20 +11,23 @@ public class BandBuffersTests
     private static List<byte[]> RentAll(BandBuffers pool) => Enumerable.Range(0, BandBuffers.Kept).Select(_ => pool.Rent(Band, canWait: true)).ToList();
 
     [Fact]
-    public async Task APainterInTheBackgroundWaitsForABufferToComeBackRatherThanMakeOneMore()
+    public async Task APainterWaitsForABufferToComeBackRatherThanMakeOneMoreAndSaysSo()
     {
-        var pool = new BandBuffers();
+        int woken = 0;
+        var pool = new BandBuffers { Waiting = () => Interlocked.Increment(ref woken) };
         var out_ = RentAll(pool);
+        Assert.Equal(0, woken);
         var waiting = Task.Run(() => pool.Rent(Band, canWait: true));
         await Task.WhenAny(waiting, Task.Delay(100));
         Assert.False(waiting.IsCompleted, "the painter did not wait while every buffer was out");
         pool.Return(out_[3]);
         Assert.Same(out_[3], await waiting.WaitAsync(Patience));
         Assert.Equal(BandBuffers.Kept, pool.Lent);
+        Assert.Equal(1, woken);
     }
 
     [Fact]
-    public async Task AFrameThatWaitsForItsPicturesNeverWaitsForABuffer()
+    public async Task TheWindowsThreadNeverWaitsForABuffer()
     {
         var pool = new BandBuffers();
         RentAll(pool);
