@@ -12,11 +12,18 @@ internal sealed class TextureAtlas : IDisposable
     /// <summary>The width of a page.</summary>
     public const int PageWidth = 2048;
 
-    /// <summary>
-    /// The height of a page: one page holds every picture and glyph a session of the table shows, so that a frame
-    /// rarely binds more than it and the large pictures that have pages of their own.
-    /// </summary>
+    /// <summary>The most rows a page has (<see cref="SizePagesFor"/>).</summary>
     public const int PageHeight = 4096;
+
+    /// <summary>
+    /// How many windows' worth of pixels a page holds: one page holds every picture and glyph a session of the table
+    /// shows (about three windows' worth, the felt alone one), so that a frame rarely binds more than it and the large
+    /// pictures that have pages of their own.
+    /// </summary>
+    public const int WindowsPerPage = 4;
+
+    /// <summary>The fewest rows a page has, and the step its height is rounded up to.</summary>
+    public const int PageRows = 1024, PageRowStep = 256;
 
     /// <summary>The pixels around each entry.</summary>
     public const int Padding = 2;
@@ -25,14 +32,34 @@ internal sealed class TextureAtlas : IDisposable
     public const int KeptFrames = 60;
 
     private readonly List<AtlasPage> pages = new();
-    private readonly int pageWidth, pageHeight;
+    private readonly int pageWidth, mostRows;
+    private int pageHeight;
 
+    /// <summary>An atlas of pages <paramref name="pageWidth"/> wide and (until <see cref="SizePagesFor"/>) <paramref name="pageHeight"/> high at most.</summary>
     public TextureAtlas(int pageWidth = PageWidth, int pageHeight = PageHeight)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(pageWidth, 64);
         ArgumentOutOfRangeException.ThrowIfLessThan(pageHeight, 64);
         this.pageWidth = pageWidth;
-        this.pageHeight = pageHeight;
+        this.pageHeight = mostRows = pageHeight;
+    }
+
+    /// <summary>The rows of the pages made from now on.</summary>
+    public int NewPageHeight => pageHeight;
+
+    /// <summary>
+    /// Sizes the pages made from now on for a window of <paramref name="width"/> × <paramref name="height"/> pixels:
+    /// pictures are painted at the window's scale, so a page of <see cref="WindowsPerPage"/> windows' worth of pixels
+    /// (rounded up to <see cref="PageRowStep"/> rows, from <see cref="PageRows"/> to the most rows) holds a session
+    /// at any window size. A texture's memory is all taken when it is made, so a page no larger than that is worth
+    /// its megabytes.
+    /// </summary>
+    public void SizePagesFor(int width, int height)
+    {
+        if (width <= 0 || height <= 0) return;
+        long rows = ((long)width * height * WindowsPerPage + pageWidth - 1) / pageWidth;
+        rows = (rows + PageRowStep - 1) / PageRowStep * PageRowStep;
+        pageHeight = (int)Math.Clamp(rows, Math.Min(PageRows, mostRows), mostRows);
     }
 
     /// <summary>The generation new entries go into.</summary>
