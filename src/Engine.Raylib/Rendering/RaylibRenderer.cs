@@ -72,6 +72,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         batch.SetClip(null);
         frameNumber++;
         var commands = frame.Commands;
+        atlas.SizePagesFor(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
         textures.BeginFrame(new Vector2(frame.View.M11, frame.View.M12).Length(), frameNumber);
         FindPictures(frame);
         textures.FindEnded();
