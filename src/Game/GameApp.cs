@@ -1,5 +1,4 @@
 using Engine;
-using KestTienLenPoker;
 using Tongits;
 
 /// <summary>
@@ -10,14 +9,8 @@ using Tongits;
 /// </summary>
 public static class GameApp
 {
-    /// <summary>The scene the app starts on once the app has it.</summary>
-    public const string FirstScene = "Loading";
-
-    /// <summary>
-    /// The scene opened while the app has no <see cref="FirstScene"/>: it starts the services and logs the player in,
-    /// as the loading page does, then opens the table.
-    /// </summary>
-    public const string StartScene = "Start";
+    /// <summary>The scene the app starts on: the loading page.</summary>
+    public const string FirstScene = LodingPageUIManager.SceneName;
 
     /// <summary>Registers the app's pictures, templates and scenes with <paramref name="host"/>.</summary>
     public static void Register(Host host)
@@ -41,6 +34,12 @@ public static class GameApp
         FightSprites.Register(store);
         PotSprites.Register(store);
         EndSprites.Register(store);
+        LobbySprites.Register(store);
+        FreeChipsSprites.Register(store);
+        WheelSprites.Register(store);
+        LeaderboardSprites.Register(store);
+        ShopSprites.Register(store);
+        PanelIcons.Register(store);
         TienLenSprites.Register(store);
 
         GameToastTemplate.Register(store);
@@ -50,27 +49,17 @@ public static class GameApp
         TongitsTableScene.Register(store);
         TableDialogs.Register(store);
         EndDialogTemplates.Register(store);
+        GetChipsAlertTemplate.Register(store);
+        RateDialogTemplate.Register(store);
         TienLenTableScene.Register(store);
     }
 
     /// <summary>Registers every scene by its name.</summary>
     public static void RegisterScenes(SceneManager scenes)
     {
-        scenes.Register(StartScene, BuildStart);
+        scenes.Register(LodingPageUIManager.SceneName, LoadingScene.Build);
+        scenes.Register(HomePageUIManager.SceneName, HomeScene.Build);
         scenes.Register(TongitsGameManager.GameScene, TongitsTableScene.BuildGameScene);
         scenes.Register(TienLenTableScene.SceneName, TienLenTableScene.BuildScene);
-    }
-
-    /// <summary>The first scene to open: <see cref="FirstScene"/> once it is registered, else <see cref="StartScene"/>.</summary>
-    public static string FirstSceneOf(SceneManager scenes) => scenes.IsRegistered(FirstScene) ? FirstScene : StartScene;
-
-    private static void BuildStart()
-    {
-        var central = AppStartup.StartServices();
-        if (!AppStartup.SignInGuest() || central is null) return;
-        // Until the app has a home page, the player goes straight to a Normal table at the lowest stake.
-        central.tongitsMode = TongitsMode.Normal;
-        central.enterRoom(StakesSelect.Bets[0], false, 0, TongitsMode.Normal);
-        GameSceneManager.LoadScene(TongitsGameManager.GameScene);
     }
 }

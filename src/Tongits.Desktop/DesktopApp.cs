@@ -61,7 +61,7 @@ public static class DesktopApp
         {
             GameApp.Register(host);
             if (options.Developer) DeveloperSwitch.TurnOn();
-            string first = options.Scene ?? GameApp.FirstSceneOf(host.Scenes);
+            string first = options.Scene ?? GameApp.FirstScene;
             if (!host.Scenes.IsRegistered(first))
             {
                 errors.WriteLine($"There is no scene named '{first}'.");

@@ -42,7 +42,7 @@ public static class AlertSprites
     }
 
     /// <summary>Gold capitals with a dark edge and a soft drop shadow, centred, as large as the picture allows.</summary>
-    private static void PaintTitle(IPainter p, string words)
+    internal static void PaintTitle(IPainter p, string words)
     {
         float size = 60f;
         float width = p.Fonts.MeasureWidth(words, size);
@@ -78,7 +78,8 @@ public static class AlertSprites
         PaintStack(p, 150, 158, 7);
     }
 
-    private static void PaintStack(IPainter p, float cx, float bottom, int chips)
+    /// <summary>A stack of <paramref name="chips"/> gold chips seen from the side, centred on <paramref name="cx"/>, standing on <paramref name="bottom"/>.</summary>
+    internal static void PaintStack(IPainter p, float cx, float bottom, int chips)
     {
         const float rx = 52, ry = 18, step = 15;
         for (int i = 0; i < chips; i++)

@@ -162,12 +162,12 @@ public class ExecutableTests
         {
             Directory.CreateDirectory(data);
             damage(Path.Combine(data, "settings.json"));
-            var (code, errors) = Start(null, "--headless", "--frames", "120", "--data", data);
+            var (code, errors) = Start(null, "--headless", "--frames", "300", "--data", data);
             Assert.True(code == 0, $"{what}: exit code {code}: {errors}");
             Assert.DoesNotContain("Exception", errors);
             var log = File.ReadAllText(Path.Combine(data, "tongits.log"));
             Assert.Contains("[error] Settings: ", log);
-            Assert.Contains("Scene 'Game' loaded.", log);
+            Assert.Contains("Scene 'Home' loaded.", log);
             Assert.Contains(Directory.GetFileSystemEntries(data), f => Path.GetFileName(f).StartsWith("settings.json.corrupt-", StringComparison.Ordinal));
         }
         finally
@@ -280,9 +280,9 @@ public class ExecutableTests
             var log = Path.Combine(data, "tongits.log");
             string Log() => File.Exists(log) ? File.ReadAllText(log) : "";
             var watch = Stopwatch.StartNew();
-            while (!Log().Contains("Scene 'Game' loaded.", StringComparison.Ordinal))
+            while (!Log().Contains("Scene 'Home' loaded.", StringComparison.Ordinal))
             {
-                Assert.True(!p.HasExited && watch.Elapsed < TimeSpan.FromSeconds(60), "the table did not open: " + Log());
+                Assert.True(!p.HasExited && watch.Elapsed < TimeSpan.FromSeconds(60), "the home page did not open: " + Log());
                 Thread.Sleep(100);
             }
             Assert.Equal(0, kill(p.Id, signal));

@@ -26,12 +26,16 @@ internal static class AppHost
     /// <summary>The host's local ad service.</summary>
     public static LocalAdMediation Ads(Host host) => (LocalAdMediation)host.Platform.Ads;
 
-    /// <summary>Runs frames until <paramref name="condition"/> holds (the ad service answers from worker threads in real time).</summary>
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds (the ad service answers from worker threads in real time,
+    /// so only the real-time limit counts: headless frames are so quick that the default frame limit is reached in
+    /// under a second, sooner than a loaded machine's worker answers).
+    /// </summary>
     public static void Until(HeadlessHost host, Func<bool> condition, string what)
     {
         try
         {
-            host.RunUntil(condition, TimeSpan.FromSeconds(10));
+            host.RunUntil(condition, TimeSpan.FromSeconds(10), maxFrames: int.MaxValue);
         }
         catch (TimeoutException e)
         {

@@ -102,7 +102,8 @@ public class SimulationTests
         float since = host.Time.Time;
         while (ended < Games)
         {
-            var table = TongitsGameManager.instance!;
+            // Leaving the table leads to the home page; the player goes back to a table from there.
+            var table = TongitsGameManager.instance ?? t.VisitAgain(mode);
             if (!ReferenceEquals(table.state, state))
             {
                 state = table.state;

@@ -99,6 +99,19 @@ public sealed class TableFixture : IDisposable
         central.enterRoom(StakesSelect.Bets[stake], create, 0, mode);
     }
 
+    /// <summary>
+    /// A new visit of the app's table, as the home page starts one once the player has left the last: the room entered
+    /// again and the table loaded; returns its controller.
+    /// </summary>
+    public TongitsGameManager VisitAgain(TongitsMode mode, int stake = 0, bool create = false)
+    {
+        EnterRoom(mode, stake, create);
+        Host.Scenes.LoadNow(TongitsGameManager.GameScene);
+        var table = TongitsGameManager.instance!;
+        Host.RunFrame();
+        return table;
+    }
+
     /// <summary>The card objects of a card list text on <paramref name="table"/>, in its order.</summary>
     public static List<TongitsCard> Cards(TongitsGameManager table, string text) => HandText.Ids(text).Select(table.factory!.Get).ToList();
 

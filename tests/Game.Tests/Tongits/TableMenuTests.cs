@@ -149,7 +149,7 @@ public class TableMenuTests
 
     [Theory]
     [MemberData(nameof(Leaves))]
-    public void LeavingThroughTheConfirmationChargesOneStakeAndOpensTheTableAgain(long chips, bool kicked)
+    public void LeavingThroughTheConfirmationChargesOneStakeAndGoesHome(long chips, bool kicked)
     {
         using var m = new Menu();
         var first = m.Table.Manager;
@@ -157,6 +157,7 @@ public class TableMenuTests
         record.updateMoney(chips - record.getTotalMoney(), true);
         first.user!.coinCount = chips;
         long bet = first.bet;
+        GameData.instance.CharityTimes = 0;
 
         m.Tap(m.Button.mainBtn!.GameObject);
         m.Tap(m.Button.exitBtn!.GameObject);
@@ -164,10 +165,12 @@ public class TableMenuTests
         m.Host.RunSeconds(1f);
 
         Assert.Equal(Math.Max(0, chips - bet), record.getTotalMoney());
-        Assert.Equal(kicked, KestTienLenPokeGame.getInstance()!.kickOut);
-        // Without a home page the table opens again for a new visit.
-        Assert.NotNull(TongitsGameManager.instance);
-        Assert.NotSame(first, TongitsGameManager.instance);
+        // The home page has handled the flag: with no relief left, a player put out sees the not-enough-chips alert.
+        Assert.False(KestTienLenPokeGame.getInstance()!.kickOut);
+        var home = HomePageUIManager.Find()!;
+        Assert.Equal(kicked, home.mCanvas!.GetComponentsInChildren<SimpleAlertDialog>().Any());
+        Assert.Null(TongitsGameManager.instance);
+        Assert.Equal(HomePageUIManager.SceneName, m.Host.Scenes.ActiveScene.Name);
     }
 
     [Fact]

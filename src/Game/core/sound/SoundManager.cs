@@ -2,8 +2,9 @@ using Engine;
 
 /// <summary>
 /// The app's sound: a fixed set of clips loaded by name at creation, one-shot effects through one effect source
-/// under the sound switch, and one looping background music through a second source under the music switch. It
-/// sits on the central object's persistent scene object, reached as its <c>soundCenter</c>.
+/// under the sound switch, and one looping background music through a second source under the music switch; it asks
+/// the settings panel's saved switches (<see cref="SettingDialogHolder"/>) before it plays. It sits on the central
+/// object's persistent scene object, reached as its <c>soundCenter</c>.
 /// </summary>
 public partial class SoundManager : Behaviour
 {
@@ -57,7 +58,7 @@ public partial class SoundManager : Behaviour
     /// </summary>
     public void PlayAudioEffect(string audioEffectName, bool loop)
     {
-        if (!GameData.Sound) return;
+        if (!SettingDialogHolder.isSoundOn()) return;
         if (!_soundDictionary.TryGetValue(audioEffectName, out var clip) || clip is null) return;
         audioSourceEffect?.PlayOneShot(clip);
     }
@@ -71,7 +72,7 @@ public partial class SoundManager : Behaviour
         if (!_soundDictionary.TryGetValue(audioEffectName, out var clip) || clip is null || bgAudioSource is null) return;
         bgAudioSource.Clip = clip;
         bgAudioSource.Loop = true;
-        if (GameData.Music) bgAudioSource.Play();
+        if (SettingDialogHolder.isMusicOn()) bgAudioSource.Play();
     }
 
     /// <summary>Stops the music; the next <see cref="ContinueBGM"/> starts it from the beginning.</summary>

@@ -22,8 +22,14 @@ public static class AppStartup
     /// <summary>Settings key that holds 1 once a guest login succeeded.</summary>
     public const string GUESTLOGIN = "g_guestlogin";
 
+    /// <summary>Settings key that holds 1 once a social-account login succeeded (nothing in the app makes one).</summary>
+    public const string FACEBOOKLOGIN = "g_facebooklogin";
+
     /// <summary>The login type of a guest.</summary>
     public const int GuestLoginType = 1;
+
+    /// <summary>The login type of a social account.</summary>
+    public const int SocialLoginType = 2;
 
     /// <summary>The device language codes (three letters) that choose the Filipino texts.</summary>
     public static readonly string[] FilipinoCodes = { "fil", "tgl" };
@@ -58,43 +64,21 @@ public static class AppStartup
     }
 
     /// <summary>
-    /// Logs the player in unless already logged in. With a stored login type and id: a login with the saved name,
-    /// picture and balance. Otherwise, a first start: the install gets its test group, the device id becomes the
-    /// player's id, and a guest name ("Player" in English, "Bisita" in Filipino, then six digits) with the first
-    /// avatar is drawn unless a guest has logged in before; the registration starts the balance at 50,000 (a
-    /// saved balance is kept). After the login the identity is stored for the next start. Returns whether the
-    /// player is logged in.
+    /// Logs the player in unless already logged in: the stored identity with its saved name, picture and balance,
+    /// or on a first start a new guest (<see cref="SignInIdentity.Choose"/>); after the login the identity is
+    /// stored for the next start. Returns whether the player is logged in.
     /// </summary>
     public static bool SignInGuest()
     {
         var central = KestTienLenPokeGame.getInstance();
         if (central is null) return false;
         if (central.isLogin()) return true;
-        int type = SaveTool.GetInt(LASTLOGINTYPE, 0);
-        string userid = SaveTool.GetString(LASTLOGINID, "");
+        var who = SignInIdentity.FromSavedProfile();
+        who.Choose();
         central.loginTimeOut = false;
-        if (type != 0 && userid.Length > 0) central.login(userid);
-        else
-        {
-            Strategy.FirstInstallInit();
-            type = GuestLoginType;
-            userid = PlatformServices.Current.Device.DeviceId;
-            var saved = GameData.instance;
-            string name = saved.Name, image = saved.Image;
-            int male = 0;
-            if (SaveTool.GetInt(GUESTLOGIN, 0) == 0)
-            {
-                male = UniformRandom.Range(0, 2);
-                int n = UniformRandom.Range(0, 1_000_000);
-                name = (LanguageService.languageIndex == 1 ? "Player" : "Bisita") + n.ToString("d6", CultureInfo.InvariantCulture);
-                image = "avatar1";
-            }
-            central.register(type - 1, userid, name, male, image);
-        }
+        who.SendLogin(central);
         if (!central.isLogin()) return false;
-        if (type == GuestLoginType) SaveTool.SetInt(GUESTLOGIN, 1);
-        SaveTool.SetString(LASTLOGINID, userid);
-        SaveTool.SetInt(LASTLOGINTYPE, type);
+        who.Store();
         return true;
     }
 }

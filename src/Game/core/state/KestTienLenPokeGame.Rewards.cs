@@ -55,8 +55,54 @@ public partial class KestTienLenPokeGame
         popup.GameObject.SetActive(true);
     }
 
+    /// <summary>
+    /// Shows the chip pop-up with "X" followed by <paramref name="chips"/> over the current scene's "Canvas"; nothing
+    /// when there is no canvas or the pop-up's template is missing.
+    /// </summary>
+    public void showGetChips(string chips)
+    {
+        var template = Resources.Load<GameObject>(GetChipsAlertDialog.TemplatePath)?.GetComponent<GetChipsAlertDialog>();
+        var canvas = GameObject.Find("Canvas");
+        if (template is null || canvas is null) return;
+        GetChipsAlertDialog.createAndShow(template, canvas.Transform, chips);
+    }
+
     /// <summary>Opens the home page's shop, with its opening animation when <paramref name="animation"/>, without the rate check on its close; nothing outside the home page.</summary>
     public void showShopDialog(bool animation) => FindHomeManager()?.onOpenShopDialog(animation, false);
+
+    /// <summary>
+    /// The item of the shop configuration "shop/item" with the item index <paramref name="idx"/>: 100 to 199 the
+    /// luxury at <paramref name="idx"/> − 100, 300 to 399 the food at <paramref name="idx"/> − 300; none for any other
+    /// index, an index past its list's end, or a configuration that is missing or cannot be read.
+    /// </summary>
+    public static SellableItemData? createItemData(int idx)
+    {
+        SellableItemData[]? list;
+        int at;
+        if (idx >= 100 && idx <= 199) (list, at) = (LoadShopItems()?.luxuries, idx - 100);
+        else if (idx >= 300 && idx <= 399) (list, at) = (LoadShopItems()?.food, idx - 300);
+        else return null;
+        return list is not null && at < list.Length ? list[at] : null;
+    }
+
+    private static ShopItemConfig? LoadShopItems()
+    {
+        var text = Resources.Load<TextAsset>(ShopItemConfig.ResourcePath);
+        if (text is null)
+        {
+            Log.Warning($"The shop configuration '{ShopItemConfig.ResourcePath}' is missing.");
+            return null;
+        }
+        try
+        {
+            return JsonRecord.FromJson<ShopItemConfig>(text.Text);
+        }
+        catch (JsonReadException e)
+        {
+            Log.Error($"The shop configuration '{ShopItemConfig.ResourcePath}' cannot be read: {e.Message}");
+            return null;
+        }
+    }
 
     /// <summary>
     /// Grants a shop pack: "c1" to "c3" and "pkg1" to "pkg4" are shown with a copy of the pack's picture in the

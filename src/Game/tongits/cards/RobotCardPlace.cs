@@ -19,7 +19,7 @@ public partial class RobotCardPlace : CardPlace, ICanPlaceCard, ICanTouchCardCon
     /// <summary>Card to slot, filled by the row layout.</summary>
     public readonly Dictionary<TongitsCard, Vector3> posDic = new();
 
-    /// <summary>Takes the controller and binds the surface button.</summary>
+    /// <summary>Binds the surface button.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -10,7 +10,7 @@ namespace Tongits;
 /// </summary>
 public class UserCardPlace : CardPlace, ICanPlaceCard, ICanTouchCardContainer
 {
-    /// <summary>Takes the controller and binds the surface button.</summary>
+    /// <summary>Binds the surface button.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();

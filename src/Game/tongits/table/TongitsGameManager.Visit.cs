@@ -196,8 +196,8 @@ public partial class TongitsGameManager
 
     /// <summary>
     /// Leaves the table: the central object records the leave (put out for lack of chips, won the last game), and the
-    /// home page's background load is let through, or the home page loaded; while the app has no home page the
-    /// table opens again for a new visit.
+    /// home page's background load is let through, or the home page loaded; an app without a home page (a bare table
+    /// in a test) opens the table again for a new visit.
     /// </summary>
     public void ExitGame(bool kick)
     {

@@ -28,7 +28,8 @@ public sealed class TienLenTable : IDisposable
     {
         Host = new TestHost(new HostOptions { Seed = seed, FixedStep = step, WriteLogFile = false, Clock = new ManualClock(new DateTime(2026, 3, 4, 10, 0, 0)) });
         GameApp.RegisterResources(Host.Resources);
-        GameApp.RegisterScenes(Host.Scenes);
+        // The page alone: the app's home page is left out unless a stand-in is asked for.
+        Host.Scenes.Register(TienLenTableScene.SceneName, TienLenTableScene.BuildScene);
         Host.Scenes.Register(Start, () =>
         {
             AppStartup.StartServices();

@@ -1,4 +1,4 @@
-/// <summary>The app's outside addresses used by the shell's support mail and policy page.</summary>
+/// <summary>The app's outside addresses: the support mail, the privacy policy page and the app's store page.</summary>
 public static class AppLinks
 {
     /// <summary>The support mail's recipient.</summary>
@@ -6,6 +6,9 @@ public static class AppLinks
 
     /// <summary>The support mail's subject.</summary>
     public const string MailSubject = "Tongits feedback";
+
+    /// <summary>The app's own store page, where the rate dialog sends a player who gives five stars.</summary>
+    public const string StorePageUrl = "https://tongits-game.example/store/brivanta";
 
     /// <summary>The privacy policy page.</summary>
     public const string PrivacyPolicyUrl = "https://tongits-game.example/privacy";
