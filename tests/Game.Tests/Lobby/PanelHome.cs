@@ -10,9 +10,9 @@ namespace Game.Tests.Lobby;
 /// </summary>
 internal static class PanelHome
 {
-    public static LobbyHost Start(long chips = 50_000, string image = "avatar1", Action? before = null, CultureInfo? device = null)
+    public static LobbyHost Start(long chips = 50_000, string image = "avatar1", Action? before = null, CultureInfo? device = null, string? dataFolder = null)
     {
-        var lobby = new LobbyHost(device: device, before: () =>
+        var lobby = new LobbyHost(device: device, dataFolder: dataFolder, before: () =>
         {
             SaveTool.SetInt(AppStartup.GUESTLOGIN, 1);
             GameData.instance.Money = chips;
