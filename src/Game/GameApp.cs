@@ -35,6 +35,8 @@ public static class GameApp
         PotSprites.Register(store);
         EndSprites.Register(store);
         LobbySprites.Register(store);
+        WheelSprites.Register(store);
+        LeaderboardSprites.Register(store);
         ShopSprites.Register(store);
         PanelIcons.Register(store);
         TienLenSprites.Register(store);

@@ -38,9 +38,34 @@ internal static class XDo
     /// </summary>
     public static void Click(string window, Vector2 pixel)
     {
-        Run("mousemove", "--window", window, ((int)pixel.X).ToString(CultureInfo.InvariantCulture), ((int)pixel.Y).ToString(CultureInfo.InvariantCulture));
+        MoveTo(window, pixel);
         Run("click", "1");
     }
+
+    /// <summary>
+    /// Turns the mouse wheel <paramref name="notches"/> notches at the window pixel <paramref name="pixel"/>: towards the
+    /// user (down the page) when positive, away when negative, one notch after the other. A window may take only one
+    /// notch per frame: turn one notch at a time and run frames between.
+    /// </summary>
+    public static void Wheel(string window, Vector2 pixel, int notches)
+    {
+        MoveTo(window, pixel);
+        if (notches != 0) Run("click", "--repeat", Math.Abs(notches).ToString(CultureInfo.InvariantCulture), "--delay", "30", notches > 0 ? "5" : "4");
+    }
+
+    /// <summary>Moves the pointer to the window pixel <paramref name="pixel"/> of <paramref name="window"/>.</summary>
+    public static void MoveTo(string window, Vector2 pixel) =>
+        Run("mousemove", "--window", window, ((int)pixel.X).ToString(CultureInfo.InvariantCulture), ((int)pixel.Y).ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Presses the left button at the window pixel <paramref name="pixel"/> and keeps it down (the start of a drag).</summary>
+    public static void Press(string window, Vector2 pixel)
+    {
+        MoveTo(window, pixel);
+        Run("mousedown", "1");
+    }
+
+    /// <summary>Lets the left button go where the pointer is (the end of a drag).</summary>
+    public static void Release() => Run("mouseup", "1");
 
     /// <summary>Taps the key <paramref name="key"/> (an X key name such as "Escape") in <paramref name="window"/> the quick way: down and up at once.</summary>
     public static void Key(string window, string key)

@@ -17,22 +17,14 @@ namespace Game.Tests.Lobby;
 public class HomePanelsWindowTests
 {
     /// <summary>Opens the app on a device of <paramref name="culture"/> and runs it to the home page, today's sign-in claimed.</summary>
-    private static HomePageUIManager StartHome(GameWindow window, string culture)
-    {
-        var host = window.Host;
-        host.Platform.Device = new DeviceInfo(_ => null, (_, _) => { }, new CultureInfo(culture));
-        SaveTool.SetInt(AppStartup.GUESTLOGIN, 1);
-        GameData.instance.Money = 50_000;
-        GameData.instance.Image = "avatar3";
-        GameData.instance.SIGN_AWARD = RankingWeek.Day(host.Clock.Now);
-        GameData.instance.CharityDate = RankingWeek.Day(host.Clock.Now);
-        GameApp.RegisterScenes(host.Scenes);
-        host.Scenes.LoadNow(GameApp.FirstScene);
-        window.RunUntil(() => host.Scenes.ActiveScene.Name == HomePageUIManager.SceneName && HomePageUIManager.Find() is not null, "the home page");
-        // The buttons' intro.
-        window.Frames(90);
-        return HomePageUIManager.Find()!;
-    }
+    private static HomePageUIManager StartHome(GameWindow window, string culture) =>
+        HomeWindow.Open(window, culture, before: () =>
+        {
+            SaveTool.SetInt(AppStartup.GUESTLOGIN, 1);
+            GameData.instance.Money = 50_000;
+            GameData.instance.Image = "avatar3";
+            GameData.instance.CharityDate = RankingWeek.Day(Clock.Now);
+        });
 
     private static GameObject Close(Component panel) => panel.Transform.Find("panel/paper/titleBar/closeBtn")!.GameObject;
 

@@ -24,10 +24,17 @@ public partial class KestTienLenPokeGame
     /// <summary>Opens the app's store page (<see cref="AppLinks.StorePageUrl"/>) through the desktop's link opener.</summary>
     public static void JumpToGoogle() => PlatformServices.Current.OpenUrl(AppLinks.StorePageUrl);
 
-    /// <summary>Logs "startNotification"; the free-chips reminder is scheduled on the phone platform only.</summary>
+    /// <summary>The free-chips reminder's title and text.</summary>
+    public const string NotificationTitle = "Tongits", NotificationText = "You have free money to receive!";
+
+    /// <summary>How long after a spin of the bonus wheel the free-chips reminder comes (6 hours).</summary>
+    public static readonly TimeSpan NotificationDelay = TimeSpan.FromSeconds(21_600);
+
+    /// <summary>Logs "startNotification" and schedules the free-chips reminder through the desktop's notifier, 6 hours ahead.</summary>
     public void startNotification()
     {
         Log.Info("startNotification");
+        PlatformServices.Current.Notifications.Schedule(NotificationTitle, NotificationText, NotificationDelay);
     }
 
     /// <summary>Queues the text of <paramref name="diff"/> when it is 0 or more (nothing reads the queue).</summary>

@@ -117,8 +117,9 @@ public partial class HomePageUIManager : HomePageHooks
 
     /// <summary>
     /// The page's start: the central object learns the canvas and the scene; the buttons' intro; a new ranking week
-    /// pays last week's rank reward; the week's countdown, the leaderboard's load and the avatar's blink start; then
-    /// the pop-up chain of a return from a table or of a fresh start, and the music.
+    /// pays last week's rank reward, and a rank reward still owed is paid; the week's countdown, the leaderboard's
+    /// load and the avatar's blink start; then the pop-up chain of a return from a table or of a fresh start, and the
+    /// music.
     /// </summary>
     protected override void OnStart()
     {
@@ -136,6 +137,7 @@ public partial class HomePageUIManager : HomePageHooks
 
         int rankPos = GameData.instance.RankWin;
         if (central is not null && central.timeJudge()) DelayGetLeaderBoardReward(rankPos);
+        ResumeOwedRankRewards();
         if (central is not null) StartRoutine(central.countDonwRefresh());
         StartRoutine(delayLoadLeaderBoardList());
         StartRoutine(avaterWink());

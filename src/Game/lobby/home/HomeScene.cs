@@ -37,6 +37,7 @@ public static partial class HomeScene
         home.personal_panel = ProfilePanel.Build(c);
         home.decorationShop = AvatarPickerPanel.Build(c);
         home.shopDialog = ShopPanel.Build(c);
+        home.boardRewardCtrl = LeaderBoardPanel.BuildRewardCup(c);   // "Canvas/boardRewardCtrl" over the panels
         BuildBottomRow(home, baseLayer);
 
         BuildOverlays(home, c);

@@ -53,6 +53,9 @@ public sealed partial class RewardAnimationController
         central?.setTempMoney();
         flight.Remembered = central?.tempMoney ?? 0;
         central?.updateMoney(flight.Award, flight.Shop);
+        var credited = Credited;
+        Credited = null;
+        credited?.Invoke();
         StartRoutine(Launch(flight, home));
     }
 

@@ -111,6 +111,12 @@ public sealed partial class RewardAnimationController : Behaviour
     /// <summary>The pop-up holds a reward from its preparation until that reward's chips have landed.</summary>
     public bool isBusy => busy;
 
+    /// <summary>
+    /// Runs once when the reward being shown is credited (as its collection starts). Set after the showing is
+    /// prepared; a new preparation forgets it, so it never runs for another reward.
+    /// </summary>
+    public Action? Credited { get; set; }
+
     /// <summary>The amount shown and the amount to credit; shown as the full chip text.</summary>
     public long GetNumber
     {
@@ -144,6 +150,7 @@ public sealed partial class RewardAnimationController : Behaviour
     {
         showing++;
         busy = true;
+        Credited = null;
         panelObj = gobj;
         getAward = false;
         inShop = shop;
