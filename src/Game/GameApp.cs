@@ -35,6 +35,7 @@ public static class GameApp
         PotSprites.Register(store);
         EndSprites.Register(store);
         LobbySprites.Register(store);
+        FreeChipsSprites.Register(store);
         WheelSprites.Register(store);
         LeaderboardSprites.Register(store);
         ShopSprites.Register(store);

@@ -84,6 +84,15 @@ internal sealed class GameWindow : IDisposable
         return file;
     }
 
+    /// <summary>The balance in the settings file of the data folder, as the app last wrote it.</summary>
+    public long SavedMoney()
+    {
+        var file = Directory.GetFiles(dataFolder, "settings.json", SearchOption.AllDirectories).Single();
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
+        var money = json.RootElement.GetProperty("string").GetProperty(GameData.key_money).GetString()!;
+        return long.Parse(money, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>The screen rectangle (screen units, y up) that a UI element covers.</summary>
     public static Rect AreaOf(GameObject go) => ScreenPixels.AreaOf(go);
 

@@ -90,19 +90,10 @@ public class LobbyWindowTests
         NoEnglish(english, "the home page after the table");
 
         // The chips shown are the balance saved in the data folder.
-        long saved = SavedMoney(host);
+        long saved = window.SavedMoney();
         Assert.Equal(KestTienLenPokeGame.getInstance()!.player!.getTotalMoney(), saved);
         Assert.Equal(KestTienLenPokeGame.getShotStrForChips(saved), home.playerInfo!.money!.Content);
         Assert.NotEqual(50_000L, saved);
-    }
-
-    /// <summary>The balance in the settings file of the host's data folder.</summary>
-    private static long SavedMoney(Host host)
-    {
-        var file = Directory.GetFiles(host.Options.DataDirectory!, "settings.json", SearchOption.AllDirectories).Single();
-        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
-        var money = json.RootElement.GetProperty("string").GetProperty(GameData.key_money).GetString()!;
-        return long.Parse(money, CultureInfo.InvariantCulture);
     }
 
     /// <summary>
