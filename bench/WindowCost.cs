@@ -9,8 +9,8 @@ namespace Benchmarks;
 /// (run with "window" under a display, e.g. <c>xvfb-run -s "-screen 0 1200x2000x24"</c>): the wall time from the
 /// process's start to its first shown frame, the peak resident memory, the bytes of textures, the draw calls per
 /// frame and the processor time per steady frame (a 1200-frame run less a 300-frame run, over the 900 frames
-/// between). Each program runs in a process of its own, the app as a new player starts it (an empty data folder),
-/// so start-up and memory are the real ones.
+/// between). Each program runs in a process of its own, the app from an empty data folder straight into a Tongits
+/// table (the frames the plain loop stands for), so start-up and memory are the real ones.
 /// </summary>
 public static partial class WindowCost
 {
@@ -52,7 +52,7 @@ public static partial class WindowCost
         var data = Directory.CreateTempSubdirectory("window-cost-");
         try
         {
-            Start("dotnet", [app, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data", data.FullName]);
+            Start("dotnet", [app, "--scene", "Game", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data", data.FullName]);
             var log = File.ReadAllText(Path.Combine(data.FullName, "tongits.log"));
             var first = FirstFrame().Match(log);
             var size = WindowSize().Match(log);

@@ -97,7 +97,8 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
         public unsafe SoundPool(AudioClip clip)
         {
-            var samples = clip.Samples.ToArray();
+            // The device keeps a copy of its own, made from the clip's samples where they are.
+            var samples = clip.Samples;
             fixed (float* p = samples)
             {
                 var wave = new Wave { SampleCount = (uint)samples.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 32, Channels = 1, Data = p };

@@ -106,12 +106,14 @@ internal sealed class CoverageRasterizer
         float y0 = MathF.Max(e.Y0, top), y1 = MathF.Min(e.Y1, bottom);
         if (!(y0 < y1)) return;
         float dxdy = (e.X1 - e.X0) / (e.Y1 - e.Y0);
-        float x = e.X0 + (y0 - e.Y0) * dxdy;
         int rowEnd = (int)MathF.Ceiling(y1);
         for (int y = (int)MathF.Floor(y0); y < rowEnd; y++)
         {
-            float dy = MathF.Min(y + 1, y1) - MathF.Max(y, y0);
-            float next = x + dxdy * dy;
+            // Where the edge enters and leaves the row, from its start (not stepped from the row above), so that a
+            // row comes out the same whichever rows are rasterised with it.
+            float from = MathF.Max(y, y0), to = MathF.Min(y + 1, y1);
+            float dy = to - from;
+            float x = e.X0 + (from - e.Y0) * dxdy, next = e.X0 + (to - e.Y0) * dxdy;
             float d = dy * e.Winding;
             // Beyond the sides, an edge counts as lying on them: what it covers inside stays right.
             float xa = Math.Clamp(x, 0f, width), xb = Math.Clamp(next, 0f, width);
@@ -148,7 +150,6 @@ internal sealed class CoverageRasterizer
             }
             if (i0 < first[r]) first[r] = i0;
             if (i1 > last[r]) last[r] = i1;
-            x = next;
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 
 namespace Engine.Raylib;
 
@@ -10,31 +11,44 @@ namespace Engine.Raylib;
 internal sealed class PaintRequest
 {
     /// <summary>About the most pixels a band has.</summary>
-    public const int BandPixels = 96_000;
+    public const int BandPixels = 32_000;
 
     // Each painting thread paints every band in the same floats, so that painting makes no garbage.
     [ThreadStatic]
     private static float[]? scratch;
 
     private readonly FontFace font;
+    private readonly BandBuffers buffers;
     private readonly int rowsPerBand;
     private readonly int[] claims;
+    // Each band's padded pixels (PixelCanvas.ToPaddedRgba), in an array lent by BandBuffers, or packed when the
+    // painting was made ahead; held until they are put into the atlas. Written by the band's painter and read on the
+    // window's thread once the band has come back, which alone marks it arrived.
+    private readonly ArraySegment<byte>[] parts;
+    private readonly bool[] packed;
+    private readonly bool[] arrived;
     private int painted;
+    private volatile bool ahead;
+    private volatile bool broken;
     private Exception? error;
 
-    public PaintRequest(Sprite sprite, bool grey, int generation, int level, float scale, FontFace font)
+    public PaintRequest(Sprite sprite, bool grey, int generation, int level, float scale, FontFace font, BandBuffers buffers, bool ahead = false)
     {
+        this.buffers = buffers;
         Sprite = sprite;
         Grey = grey;
         Generation = generation;
         Level = level;
         Scale = scale;
         this.font = font;
+        this.ahead = ahead;
         Width = PixelCanvas.PixelsFor(sprite.Width, scale);
         Height = PixelCanvas.PixelsFor(sprite.Height, scale);
         rowsPerBand = Math.Max(1, BandPixels / Width);
         Bands = (Height + rowsPerBand - 1) / rowsPerBand;
-        Parts = new ArraySegment<byte>[Bands];
+        parts = new ArraySegment<byte>[Bands];
+        packed = new bool[Bands];
+        arrived = new bool[Bands];
         claims = new int[Bands];
     }
 
@@ -58,14 +72,22 @@ internal sealed class PaintRequest
 
     public int Bands { get; }
 
-    /// <summary>Each band's padded pixels (<see cref="PixelCanvas.ToPaddedRgba"/>), top first, in arrays lent by <see cref="BandBuffers"/>.</summary>
-    public ArraySegment<byte>[] Parts { get; }
+    /// <summary>
+    /// Painted ahead, for a picture not shown yet: it may wait a long time for its first showing, so its bands wait
+    /// packed (painted pictures have large even areas, and pack to a small part of their size). Cleared when the
+    /// picture is asked for urgently.
+    /// </summary>
+    public bool Ahead
+    {
+        get => ahead;
+        set => ahead = value;
+    }
 
-    /// <summary>Kept aside when it comes, not put in the atlas, until the picture is first shown (it was painted ahead).</summary>
-    public bool Ahead { get; set; }
+    /// <summary>Where the painting goes in the atlas, once room is taken for it; its bands are put in as they arrive.</summary>
+    public AtlasEntry? Entry { get; set; }
 
-    /// <summary>Bands handed back so far (counted on the window's thread).</summary>
-    public int Arrived { get; set; }
+    /// <summary>Bands handed back so far (counted on the window's thread by <see cref="Arrive"/>).</summary>
+    public int Arrived { get; private set; }
 
     /// <summary>True once every band is painted.</summary>
     public bool IsPainted => Volatile.Read(ref painted) == Bands;
@@ -73,17 +95,15 @@ internal sealed class PaintRequest
     /// <summary>The first failure of the recipe or of the painting.</summary>
     public Exception? Error => Volatile.Read(ref error);
 
-    /// <summary>True when every band has its pixels.</summary>
-    public bool IsWhole => Parts.All(p => p.Array is not null);
-
-    /// <summary>The bytes of the padded painting.</summary>
-    public long Bytes => (long)(Width + 2 * TextureAtlas.Padding) * (Height + 2 * TextureAtlas.Padding) * 4;
+    /// <summary>True when every band painted so far has its pixels.</summary>
+    public bool IsWhole => !broken;
 
     /// <summary>
     /// Paints band <paramref name="band"/> unless another thread has claimed it, and returns whether this call did;
-    /// a recipe that fails leaves what it had painted.
+    /// a recipe that fails leaves what it had painted. A painter that <paramref name="canWait"/> waits for a buffer
+    /// to come back when many are out.
     /// </summary>
-    public bool TryPaint(int band)
+    public bool TryPaint(int band, bool canWait = false)
     {
         if (Interlocked.Exchange(ref claims[band], 1) != 0) return false;
         try
@@ -106,39 +126,102 @@ internal sealed class PaintRequest
                 }
             }
             int length = canvas.PaddedLength(TextureAtlas.Padding);
-            var bytes = BandBuffers.Rent(length);
+            var bytes = buffers.Rent(length, canWait);
             canvas.WritePaddedRgba(bytes, TextureAtlas.Padding, Grey);
-            Parts[band] = new ArraySegment<byte>(bytes, 0, length);
+            var pixels = new ArraySegment<byte>(bytes, 0, length);
+            // The band's floats are free again: the packing works in them.
+            if (Ahead && BandPacking.TryPack(pixels, MemoryMarshal.AsBytes(scratch.AsSpan()), out var small))
+            {
+                buffers.Return(bytes);
+                parts[band] = small;
+                packed[band] = true;
+            }
+            else parts[band] = pixels;
         }
         catch (Exception e)
         {
+            broken = true;
             Interlocked.CompareExchange(ref error, e, null);
         }
         Interlocked.Increment(ref painted);
         return true;
     }
 
-    /// <summary>The whole padded painting in one array of its own (the bands' arrays go back to the pool).</summary>
-    public byte[] TakeWhole()
+    /// <summary>
+    /// Notes on the window's thread that band <paramref name="band"/> was handed back, and puts it into
+    /// <see cref="Entry"/> at once when there is one. Returns the bytes put in.
+    /// </summary>
+    public int Arrive(int band)
     {
-        var whole = new byte[Bytes];
-        int at = 0;
-        foreach (var p in Parts)
-        {
-            p.AsSpan().CopyTo(whole.AsSpan(at));
-            at += p.Count;
-        }
-        ReturnParts();
-        return whole;
+        arrived[band] = true;
+        Arrived++;
+        return Entry is null ? 0 : Place(band);
     }
 
-    /// <summary>Gives the bands' arrays back to the pool.</summary>
+    /// <summary>
+    /// Keeps band <paramref name="band"/>, which has arrived, while the painting is kept aside: a band that did not
+    /// pack moves to an array of its own, so that no lent buffer waits for the picture's first showing.
+    /// </summary>
+    public void Hold(int band)
+    {
+        var part = parts[band];
+        if (packed[band] || part.Array is null || part.Array.Length != BandBuffers.Size) return;
+        parts[band] = new ArraySegment<byte>(part.AsSpan().ToArray());
+        buffers.Return(part.Array);
+    }
+
+    /// <summary>Puts every band that has arrived and waits into <see cref="Entry"/>; returns the bytes put in.</summary>
+    public int PlaceArrived()
+    {
+        int bytes = 0;
+        for (int b = 0; b < Bands; b++)
+            if (arrived[b]) bytes += Place(b);
+        return bytes;
+    }
+
+    private int Place(int band)
+    {
+        var part = parts[band];
+        if (part.Array is null) return 0;
+        parts[band] = default;
+        // The top band starts with the padding rows above the picture; every other band starts below them.
+        int row = band == 0 ? 0 : TextureAtlas.Padding + band * rowsPerBand;
+        if (!packed[band])
+        {
+            Entry!.Upload(row, part);
+            buffers.Return(part.Array);
+            return part.Count;
+        }
+        int length = PaddedLength(band);
+        var bytes = buffers.Rent(length);
+        try
+        {
+            BandPacking.Unpack(part, bytes.AsSpan(0, length));
+            Entry!.Upload(row, bytes.AsSpan(0, length));
+        }
+        finally
+        {
+            buffers.Return(bytes);
+        }
+        return length;
+    }
+
+    /// <summary>The bytes of band <paramref name="band"/>'s padded pixels.</summary>
+    private int PaddedLength(int band)
+    {
+        int from = band * rowsPerBand, rows = Math.Min(rowsPerBand, Height - from);
+        int above = band == 0 ? TextureAtlas.Padding : 0, below = from + rows == Height ? TextureAtlas.Padding : 0;
+        return (Width + 2 * TextureAtlas.Padding) * (above + rows + below) * 4;
+    }
+
+    /// <summary>Drops the pixels of the bands that have arrived (lent arrays go back to the pool).</summary>
     public void ReturnParts()
     {
-        for (int i = 0; i < Parts.Length; i++)
+        for (int b = 0; b < Bands; b++)
         {
-            if (Parts[i].Array is { } a) BandBuffers.Return(a);
-            Parts[i] = default;
+            if (!arrived[b]) continue;
+            if (parts[b].Array is { } a && !packed[b]) buffers.Return(a);
+            parts[b] = default;
         }
     }
 }

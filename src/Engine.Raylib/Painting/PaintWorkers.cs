@@ -16,6 +16,9 @@ internal sealed class PaintWorkers : IDisposable
     private readonly object doneGate = new();
     private volatile bool stopping;
 
+    [ThreadStatic]
+    private static bool onPainter;
+
     /// <summary>Starts <paramref name="count"/> threads (at least one).</summary>
     public PaintWorkers(int count)
     {
@@ -35,6 +38,15 @@ internal sealed class PaintWorkers : IDisposable
 
     /// <summary>The threads painting.</summary>
     public int Count => threads.Length;
+
+    /// <summary>True on a painter thread (not on the window's thread helping).</summary>
+    public static bool OnPainterThread => onPainter;
+
+    /// <summary>Wakes a <see cref="HelpUntil"/> that waits, so that it looks at its condition and calls its in-between work.</summary>
+    public void Wake()
+    {
+        lock (doneGate) Monitor.PulseAll(doneGate);
+    }
 
     /// <summary>Queues <paramref name="job"/>; urgent jobs go before every background job.</summary>
     public void Queue(Action job, bool isUrgent)
@@ -70,6 +82,7 @@ internal sealed class PaintWorkers : IDisposable
 
     private void Work()
     {
+        onPainter = true;
         while (true)
         {
             queued.Wait();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
 namespace Engine.Raylib;
@@ -15,7 +16,12 @@ namespace Engine.Raylib;
 internal sealed class PixelCanvas : IPainter
 {
     private readonly float[] pixels; // premultiplied r, g, b, a
-    private readonly CoverageRasterizer raster = new();
+    // One rasteriser per painting thread: its edge list is reused by every canvas painted there.
+    [ThreadStatic]
+    private static CoverageRasterizer? threadRaster;
+    [ThreadStatic]
+    private static List<Vector2>? outline;
+    private readonly CoverageRasterizer raster = threadRaster ??= new CoverageRasterizer();
     private readonly FontFace? font;
 
     /// <summary>
@@ -154,24 +160,47 @@ internal sealed class PixelCanvas : IPainter
         }
     }
 
+    /// <summary>
+    /// True when nothing from <paramref name="top"/> to <paramref name="bottom"/> (sprite pixels, a pixel of margin
+    /// added for curves that bulge a little) reaches the rows the canvas keeps: a band skips making the outlines of the
+    /// shapes of other bands.
+    /// </summary>
+    private bool OutsideRows(float top, float bottom) => (bottom * Scale) + 1f <= RowFrom || (top * Scale) - 1f >= RowFrom + RowCount;
+
+    private bool OutsideRows(ReadOnlySpan<Vector2> points, float margin)
+    {
+        float top = float.MaxValue, bottom = float.MinValue;
+        foreach (var p in points)
+        {
+            top = MathF.Min(top, p.Y);
+            bottom = MathF.Max(bottom, p.Y);
+        }
+        return OutsideRows(top - margin, bottom + margin);
+    }
+
     public void FillRoundedRect(float x, float y, float width, float height, float radius, Paint paint)
     {
-        if (!(width > 0f) || !(height > 0f)) return;
-        Fill(paint, ShapeGeometry.RoundedRect(x * Scale, y * Scale, width * Scale, height * Scale, radius * Scale));
+        if (!(width > 0f) || !(height > 0f) || OutsideRows(y, y + height)) return;
+        raster.Clear();
+        ShapeGeometry.RoundedRect(Outline(), x * Scale, y * Scale, width * Scale, height * Scale, radius * Scale);
+        AddOutline();
+        Rasterize(paint);
     }
 
     public void StrokeRoundedRect(float x, float y, float width, float height, float radius, float thickness, Paint paint)
     {
         if (!(thickness > 0f) || width < 0f || height < 0f) return;
         float h = thickness / 2f;
-        var outer = ShapeGeometry.RoundedRect((x - h) * Scale, (y - h) * Scale, (width + thickness) * Scale, (height + thickness) * Scale, (radius + h) * Scale);
-        if (width - thickness <= 0f || height - thickness <= 0f)
+        if (OutsideRows(y - h, y + height + h)) return;
+        raster.Clear();
+        ShapeGeometry.RoundedRect(Outline(), (x - h) * Scale, (y - h) * Scale, (width + thickness) * Scale, (height + thickness) * Scale, (radius + h) * Scale);
+        AddOutline();
+        if (width - thickness > 0f && height - thickness > 0f)
         {
-            Fill(paint, outer);
-            return;
+            ShapeGeometry.RoundedRect(Outline(), (x + h) * Scale, (y + h) * Scale, (width - thickness) * Scale, (height - thickness) * Scale, MathF.Max(0f, radius - h) * Scale);
+            AddOutline(hole: true);
         }
-        var inner = ShapeGeometry.RoundedRect((x + h) * Scale, (y + h) * Scale, (width - thickness) * Scale, (height - thickness) * Scale, MathF.Max(0f, radius - h) * Scale);
-        Fill(paint, outer, ShapeGeometry.CounterClockwise(inner));
+        Rasterize(paint);
     }
 
     public void FillRect(float x, float y, float width, float height, Paint paint) => FillRoundedRect(x, y, width, height, 0f, paint);
@@ -182,47 +211,64 @@ internal sealed class PixelCanvas : IPainter
 
     public void FillEllipse(float cx, float cy, float rx, float ry, Paint paint)
     {
-        if (!(rx > 0f) || !(ry > 0f)) return;
-        Fill(paint, ShapeGeometry.Ellipse(cx * Scale, cy * Scale, rx * Scale, ry * Scale));
+        if (!(rx > 0f) || !(ry > 0f) || OutsideRows(cy - ry, cy + ry)) return;
+        raster.Clear();
+        ShapeGeometry.Ellipse(Outline(), cx * Scale, cy * Scale, rx * Scale, ry * Scale);
+        AddOutline();
+        Rasterize(paint);
     }
 
     public void StrokeEllipse(float cx, float cy, float rx, float ry, float thickness, Paint paint)
     {
         if (!(thickness > 0f) || rx < 0f || ry < 0f) return;
         float h = thickness / 2f;
-        var outer = ShapeGeometry.Ellipse(cx * Scale, cy * Scale, (rx + h) * Scale, (ry + h) * Scale);
-        if (rx - h <= 0f || ry - h <= 0f)
+        if (OutsideRows(cy - ry - h, cy + ry + h)) return;
+        raster.Clear();
+        ShapeGeometry.Ellipse(Outline(), cx * Scale, cy * Scale, (rx + h) * Scale, (ry + h) * Scale);
+        AddOutline();
+        if (rx - h > 0f && ry - h > 0f)
         {
-            Fill(paint, outer);
-            return;
+            ShapeGeometry.Ellipse(Outline(), cx * Scale, cy * Scale, (rx - h) * Scale, (ry - h) * Scale);
+            AddOutline(hole: true);
         }
-        var inner = ShapeGeometry.Ellipse(cx * Scale, cy * Scale, (rx - h) * Scale, (ry - h) * Scale);
-        Fill(paint, outer, ShapeGeometry.CounterClockwise(inner));
+        Rasterize(paint);
     }
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Paint paint)
     {
-        if (points.Length < 3) return;
-        var scaled = new Vector2[points.Length];
-        for (int i = 0; i < points.Length; i++) scaled[i] = points[i] * Scale;
-        Fill(paint, scaled);
+        if (points.Length < 3 || OutsideRows(points, 0f)) return;
+        raster.Clear();
+        var outline = Outline();
+        foreach (var p in points) outline.Add(p * Scale);
+        AddOutline();
+        Rasterize(paint);
     }
 
     public void StrokePolyline(ReadOnlySpan<Vector2> points, float thickness, Paint paint, bool closed)
     {
-        if (!(thickness > 0f) || points.Length == 0) return;
-        var pieces = new List<Vector2[]>();
-        if (points.Length == 1) pieces.Add(ShapeGeometry.Capsule(points[0] * Scale, points[0] * Scale, thickness * Scale));
+        if (!(thickness > 0f) || points.Length == 0 || OutsideRows(points, thickness / 2f)) return;
+        raster.Clear();
+        if (points.Length == 1)
+        {
+            ShapeGeometry.Capsule(Outline(), points[0] * Scale, points[0] * Scale, thickness * Scale);
+            AddOutline();
+        }
         int segments = closed && points.Length > 2 ? points.Length : points.Length - 1;
         for (int i = 0; i < segments; i++)
-            pieces.Add(ShapeGeometry.Capsule(points[i] * Scale, points[(i + 1) % points.Length] * Scale, thickness * Scale));
-        Fill(paint, pieces.ToArray());
+        {
+            ShapeGeometry.Capsule(Outline(), points[i] * Scale, points[(i + 1) % points.Length] * Scale, thickness * Scale);
+            AddOutline();
+        }
+        Rasterize(paint);
     }
 
     public void Line(Vector2 from, Vector2 to, float thickness, Paint paint)
     {
-        if (!(thickness > 0f)) return;
-        Fill(paint, ShapeGeometry.Capsule(from * Scale, to * Scale, thickness * Scale));
+        if (!(thickness > 0f) || OutsideRows(MathF.Min(from.Y, to.Y) - thickness / 2f, MathF.Max(from.Y, to.Y) + thickness / 2f)) return;
+        raster.Clear();
+        ShapeGeometry.Capsule(Outline(), from * Scale, to * Scale, thickness * Scale);
+        AddOutline();
+        Rasterize(paint);
     }
 
     public void Text(string text, float x, float y, float size, Paint paint, TextAlign align = TextAlign.Left)
@@ -266,10 +312,25 @@ internal sealed class PixelCanvas : IPainter
         }
     }
 
-    private void Fill(Paint paint, params Vector2[][] contours)
+    /// <summary>The list an outline is made in, emptied (the rasteriser copies each outline as it is added).</summary>
+    private static List<Vector2> Outline()
     {
-        raster.Clear();
-        foreach (var c in contours) raster.AddContour(c);
+        var o = outline ??= new List<Vector2>(256);
+        o.Clear();
+        return o;
+    }
+
+    /// <summary>Adds the outline just made to the shape, turned counter-clockwise when it is a <paramref name="hole"/>.</summary>
+    private void AddOutline(bool hole = false)
+    {
+        var points = CollectionsMarshal.AsSpan(outline);
+        if (hole) ShapeGeometry.MakeCounterClockwise(points);
+        raster.AddContour(points);
+    }
+
+    /// <summary>Blends <paramref name="paint"/> over the shape made of the outlines added since the rasteriser was cleared.</summary>
+    private void Rasterize(Paint paint)
+    {
         var sink = new BlendSink(this, paint);
         raster.Rasterize(PixelWidth, RowFrom, RowFrom + RowCount, ref sink);
     }

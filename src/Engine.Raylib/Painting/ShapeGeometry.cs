@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Engine.Raylib;
 
-/// <summary>Outlines of painted shapes as point lists (pixels, y down), with enough points for smooth curves at their size.</summary>
+/// <summary>
+/// Outlines of painted shapes as point lists (pixels, y down), with enough points for smooth curves at their size,
+/// added to a list the caller reuses (painting makes no garbage of them).
+/// </summary>
 internal static class ShapeGeometry
 {
     /// <summary>Points on a curve of <paramref name="radius"/> pixels so that no chord strays more than a twentieth of a pixel.</summary>
@@ -15,44 +18,44 @@ internal static class ShapeGeometry
         return Math.Clamp(n, 2, 1024);
     }
 
-    /// <summary>The outline of a rounded rectangle, clockwise on the picture.</summary>
-    public static Vector2[] RoundedRect(float x, float y, float width, float height, float radius)
+    /// <summary>Adds the outline of a rounded rectangle to <paramref name="pts"/>, clockwise on the picture.</summary>
+    public static void RoundedRect(List<Vector2> pts, float x, float y, float width, float height, float radius)
     {
         radius = Math.Clamp(radius, 0f, MathF.Min(width, height) / 2f);
         if (radius <= 0.01f)
-            return new[] { new Vector2(x, y), new Vector2(x + width, y), new Vector2(x + width, y + height), new Vector2(x, y + height) };
+        {
+            pts.Add(new Vector2(x, y));
+            pts.Add(new Vector2(x + width, y));
+            pts.Add(new Vector2(x + width, y + height));
+            pts.Add(new Vector2(x, y + height));
+            return;
+        }
         int seg = SegmentsFor(radius, 90f);
-        var pts = new List<Vector2>(4 * (seg + 1));
         AddArc(pts, x + width - radius, y + radius, radius, radius, -90f, 90f, seg);
         AddArc(pts, x + width - radius, y + height - radius, radius, radius, 0f, 90f, seg);
         AddArc(pts, x + radius, y + height - radius, radius, radius, 90f, 90f, seg);
         AddArc(pts, x + radius, y + radius, radius, radius, 180f, 90f, seg);
-        return pts.ToArray();
     }
 
-    /// <summary>The outline of an ellipse, clockwise on the picture.</summary>
-    public static Vector2[] Ellipse(float cx, float cy, float rx, float ry)
+    /// <summary>Adds the outline of an ellipse to <paramref name="pts"/>, clockwise on the picture.</summary>
+    public static void Ellipse(List<Vector2> pts, float cx, float cy, float rx, float ry)
     {
         rx = MathF.Abs(rx);
         ry = MathF.Abs(ry);
         int seg = Math.Max(8, SegmentsFor(MathF.Max(rx, ry), 360f));
-        var pts = new List<Vector2>(seg);
         AddArc(pts, cx, cy, rx, ry, 0f, 360f * (seg - 1) / seg, seg - 1, meetsSides: false);
-        return pts.ToArray();
     }
 
-    /// <summary>A segment with round ends, <paramref name="thickness"/> wide, clockwise on the picture.</summary>
-    public static Vector2[] Capsule(Vector2 a, Vector2 b, float thickness)
+    /// <summary>Adds a segment with round ends, <paramref name="thickness"/> wide, to <paramref name="pts"/>, clockwise on the picture.</summary>
+    public static void Capsule(List<Vector2> pts, Vector2 a, Vector2 b, float thickness)
     {
         float r = MathF.Max(thickness, 0f) / 2f;
         var d = b - a;
         float len = d.Length();
         float angle = len < 1e-6f ? 0f : MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
         int seg = Math.Max(2, SegmentsFor(r, 180f));
-        var pts = new List<Vector2>(2 * (seg + 1));
         AddArc(pts, b.X, b.Y, r, r, angle - 90f, 180f, seg);
         AddArc(pts, a.X, a.Y, r, r, angle + 90f, 180f, seg);
-        return pts.ToArray();
     }
 
     /// <summary>Twice the signed area: positive for a clockwise outline on a y-down picture.</summary>
@@ -68,20 +71,10 @@ internal static class ShapeGeometry
         return a;
     }
 
-    /// <summary>The points in clockwise order (reversed when they run the other way).</summary>
-    public static Vector2[] Clockwise(ReadOnlySpan<Vector2> pts)
+    /// <summary>Puts the points in counter-clockwise order, for holes (reversed where they are when they run the other way).</summary>
+    public static void MakeCounterClockwise(Span<Vector2> pts)
     {
-        var copy = pts.ToArray();
-        if (SignedArea2(copy) < 0) Array.Reverse(copy);
-        return copy;
-    }
-
-    /// <summary>The points in counter-clockwise order, for holes.</summary>
-    public static Vector2[] CounterClockwise(ReadOnlySpan<Vector2> pts)
-    {
-        var copy = pts.ToArray();
-        if (SignedArea2(copy) > 0) Array.Reverse(copy);
-        return copy;
+        if (SignedArea2(pts) > 0) pts.Reverse();
     }
 
     /// <summary>

@@ -27,8 +27,9 @@ internal sealed class SpriteTextures : IDisposable
     private readonly FontFace font;
     private readonly TextureAtlas atlas;
     private readonly PaintWorkers workers;
+    private readonly BandBuffers buffers = new();
     private readonly Dictionary<(Sprite, DrawEffect), Picture> pictures = new(new PictureKeyComparer());
-    private readonly ConcurrentQueue<PaintRequest> finished = new();
+    private readonly ConcurrentQueue<(PaintRequest Request, int Band)> finished = new();
     private readonly List<PaintRequest> awaited = new();
     private readonly List<Sprite> ahead = new();
     private float windowScale;
@@ -41,6 +42,7 @@ internal sealed class SpriteTextures : IDisposable
         this.font = font;
         this.atlas = atlas;
         this.workers = workers;
+        buffers.Waiting = workers.Wake;
     }
 
     /// <summary>Raised when pictures start to be painted anew for a new window scale (a new atlas generation).</summary>
@@ -101,15 +103,17 @@ internal sealed class SpriteTextures : IDisposable
         float wanted = PictureScale.Of(level, windowScale, sprite.Width, sprite.Height);
         if (shownScale <= 0f) shownScale = wanted;
         var best = picture.Best(shownScale, atlas.Generation);
-        if (best is null && picture.Ahead is { } kept && picture.AheadPixels is { } pixels)
+        if (best is null && picture.Ahead is { } kept)
         {
             // Painted ahead: it goes into the atlas now, beside what is shown with it, and the level it is shown at
             // is painted at once if that is another.
             picture.Ahead = null;
-            picture.AheadPixels = null;
-            if (kept.Generation == atlas.Generation)
+            if (kept.Generation != atlas.Generation) kept.ReturnParts();
+            else
             {
-                best = Keep(picture, kept, pixels);
+                kept.Entry = atlas.Reserve(kept.Width, kept.Height);
+                kept.PlaceArrived();
+                best = Keep(picture, kept, kept.Entry);
                 if (!PictureScale.Fits(best.Scale, shownScale) && best.Scale != wanted) Ask(picture, level, urgent: false);
             }
         }
@@ -148,7 +152,7 @@ internal sealed class SpriteTextures : IDisposable
         foreach (var sprite in ahead)
         {
             var picture = PictureOf(sprite, DrawEffect.None);
-            if (!picture.HasGeneration(atlas.Generation)) Ask(picture, 0, urgent: false)?.Ahead = true;
+            if (!picture.HasGeneration(atlas.Generation)) Ask(picture, 0, urgent: false, ahead: true);
         }
         ahead.Clear();
     }
@@ -177,7 +181,7 @@ internal sealed class SpriteTextures : IDisposable
     /// Asks for a painting of <paramref name="picture"/> at <paramref name="level"/>; returns the request when it is
     /// new. An urgent ask of a painting asked for in the background already puts it before the background work.
     /// </summary>
-    private PaintRequest? Ask(Picture picture, int level, bool urgent)
+    private PaintRequest? Ask(Picture picture, int level, bool urgent, bool ahead = false)
     {
         var key = (atlas.Generation, level);
         if (picture.Asked.TryGetValue(key, out var asked))
@@ -191,7 +195,7 @@ internal sealed class SpriteTextures : IDisposable
             return null;
         }
         var sprite = picture.Sprite;
-        var request = new PaintRequest(sprite, picture.Effect == DrawEffect.Greyscale, atlas.Generation, level, PictureScale.Of(level, windowScale, sprite.Width, sprite.Height), font);
+        var request = new PaintRequest(sprite, picture.Effect == DrawEffect.Greyscale, atlas.Generation, level, PictureScale.Of(level, windowScale, sprite.Width, sprite.Height), font, buffers, ahead);
         picture.Asked[key] = request;
         Pending++;
         Queue(request, urgent);
@@ -206,53 +210,60 @@ internal sealed class SpriteTextures : IDisposable
             int b = band;
             workers.Queue(() =>
             {
-                if (request.TryPaint(b)) finished.Enqueue(request);
+                // A painter thread may wait for a band's buffer; the window's thread, which gives them back, never does.
+                if (request.TryPaint(b, canWait: PaintWorkers.OnPainterThread)) finished.Enqueue((request, b));
             }, urgent);
         }
     }
 
-    /// <summary>Uploads the paintings that are ready, up to about <paramref name="budget"/> bytes (at least one).</summary>
+    /// <summary>
+    /// Uploads the bands painted so far, up to about <paramref name="budget"/> bytes (at least one band). A band goes
+    /// into the atlas as soon as it comes, in room taken for its painting with its first band, so that few bands wait
+    /// in memory; the bands of a painting made ahead wait packed until its picture is first shown.
+    /// </summary>
     private void Upload(int budget)
     {
         long uploaded = 0;
-        while (uploaded < budget && finished.TryDequeue(out var request))
+        while (uploaded < budget && finished.TryDequeue(out var band))
         {
-            // Each band of a painting comes back on its own; the painting is whole with its last band.
-            if (++request.Arrived < request.Bands) continue;
-            Pending--;
+            var request = band.Request;
             var picture = PictureOf(request.Sprite, request.Grey ? DrawEffect.Greyscale : DrawEffect.None);
+            bool current = request.Generation == atlas.Generation;
+            uploaded += request.Arrive(band.Band);
+            if (!current || !request.IsWhole) request.ReturnParts();
+            else if (request.Entry is null)
+            {
+                if (KeptAside(request, picture)) request.Hold(band.Band);
+                else
+                {
+                    request.Entry = atlas.Reserve(request.Width, request.Height);
+                    uploaded += request.PlaceArrived();
+                }
+            }
+            if (request.Arrived < request.Bands) continue;
+            Pending--;
             if (request.Error is { } error && !picture.FailureReported)
             {
                 picture.FailureReported = true;
                 Log.Exception(error, $"Painting the picture '{picture.Sprite.Name}' failed");
             }
             // A painting for a scale the window has left is not kept; the picture is asked for anew when drawn.
-            if (request.Generation != atlas.Generation || !request.IsWhole)
+            if (!current || !request.IsWhole)
             {
-                if (request.Generation != atlas.Generation) picture.Asked.Remove((request.Generation, request.Level));
-                request.ReturnParts();
+                if (!current) picture.Asked.Remove((request.Generation, request.Level));
                 continue;
             }
-            if (request.Ahead && picture.Levels.Count == 0)
-            {
-                picture.Ahead = request;
-                picture.AheadPixels = request.TakeWhole();
-            }
-            else
-            {
-                Keep(picture, request, request.Parts);
-                request.ReturnParts();
-                uploaded += request.Bytes;
-            }
+            if (request.Entry is null) picture.Ahead = request;
+            else Keep(picture, request, request.Entry);
         }
     }
 
-    /// <summary>Puts a painting into the atlas and adds it to the picture's.</summary>
-    private Painting Keep(Picture picture, PaintRequest request, byte[] whole) => Keep(picture, request, [new ArraySegment<byte>(whole)]);
+    /// <summary>True while a painting made ahead is to be kept aside when it is whole: the picture has not been shown yet.</summary>
+    private static bool KeptAside(PaintRequest request, Picture picture) => request.Ahead && picture.Levels.Count == 0;
 
-    private Painting Keep(Picture picture, PaintRequest request, IReadOnlyList<ArraySegment<byte>> padded)
+    /// <summary>Adds a painting in the atlas to the picture's.</summary>
+    private Painting Keep(Picture picture, PaintRequest request, AtlasEntry entry)
     {
-        var entry = atlas.Add(request.Width, request.Height, padded);
         if (picture.Levels.Count == 0) Count++;
         var painting = new Painting(entry, request.Scale, request.Generation);
         picture.Levels.Add(painting);
@@ -260,7 +271,14 @@ internal sealed class SpriteTextures : IDisposable
         return painting;
     }
 
-    public void Dispose() => pictures.Clear();
+    /// <summary>The buffers that painted bands wait in.</summary>
+    internal BandBuffers Buffers => buffers;
+
+    public void Dispose()
+    {
+        buffers.Dispose();
+        pictures.Clear();
+    }
 
     /// <summary>One painting of a picture: where it is and the scale it was painted at.</summary>
     private sealed record Painting(AtlasEntry Entry, float Scale, int Generation);
@@ -276,11 +294,8 @@ internal sealed class SpriteTextures : IDisposable
 
         public Dictionary<(int Generation, int Level), PaintRequest> Asked { get; } = new();
 
-        /// <summary>A painting made ahead and kept aside until the picture is first shown, and its padded pixels.</summary>
+        /// <summary>A painting made ahead and kept aside (packed) until the picture is first shown.</summary>
         public PaintRequest? Ahead { get; set; }
-
-        /// <inheritdoc cref="Ahead"/>
-        public byte[]? AheadPixels { get; set; }
 
         public bool FailureReported { get; set; }
 
@@ -290,8 +305,11 @@ internal sealed class SpriteTextures : IDisposable
         /// <summary>Notes that the picture is shown at <paramref name="level"/> in <paramref name="frame"/>; returns for how many frames in a row it has been.</summary>
         public long Held(int level, long frame)
         {
-            shown.RemoveAll(s => s.Last < frame - 1);
-            int i = shown.FindIndex(s => s.Level == level);
+            // Looked up every frame for every picture shown: loops, not lambdas, so that it makes no garbage.
+            for (int k = shown.Count - 1; k >= 0; k--)
+                if (shown[k].Last < frame - 1) shown.RemoveAt(k);
+            int i = shown.Count - 1;
+            while (i >= 0 && shown[i].Level != level) i--;
             if (i < 0)
             {
                 shown.Add((level, frame, frame));
@@ -311,7 +329,8 @@ internal sealed class SpriteTextures : IDisposable
         public Painting? Best(float shown, int generation)
         {
             Levels.RemoveAll(l => !l.Entry.IsAlive);
-            bool current = Levels.Exists(l => l.Generation == generation);
+            bool current = false;
+            foreach (var l in Levels) current |= l.Generation == generation;
             Painting? best = null;
             foreach (var l in Levels)
             {

@@ -72,6 +72,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         batch.SetClip(null);
         frameNumber++;
         var commands = frame.Commands;
+        atlas.SizePagesFor(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
         textures.BeginFrame(new Vector2(frame.View.M11, frame.View.M12).Length(), frameNumber);
         FindPictures(frame);
         textures.FindEnded();
@@ -380,8 +381,9 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
-        painters.Dispose();
+        // The pictures first: a painter waiting for a band's buffer stops waiting.
         textures.Dispose();
+        painters.Dispose();
         batch.Dispose();
         atlas.Dispose();
     }

@@ -4,8 +4,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// A font as the window host uses it: glyph sets at a few pixel sizes, made when first needed (text is drawn with the
-/// smallest set at least as large as it appears, so it is never magnified much), and one master set whose advances
-/// measure every text. Drawing places glyphs by the same advances, so what the UI measures is what appears.
+/// smallest set at least as large as it appears, so it is never magnified much), and the advances of the largest
+/// size, which measure every text. Drawing places glyphs by the same advances, so what the UI measures is what appears.
 /// Sizes are the height of the glyph box; lines are 1.2 sizes apart. Safe to use from several threads at once (pictures
 /// are painted off the window's thread): a set is made once, by the first thread that needs it.
 /// </summary>
@@ -19,17 +19,16 @@ internal sealed class FontFace : IFontMetrics
 
     private readonly Func<int, GlyphSet>? render;
     private readonly ConcurrentDictionary<int, Lazy<GlyphSet>> sets = new();
-    private readonly GlyphSet master;
+    private readonly GlyphSet? only;
     private readonly Dictionary<int, float> advance = new();
     private readonly float fallbackAdvance;
 
-    private FontFace(string name, GlyphSet master, Func<int, GlyphSet>? render)
+    private FontFace(string name, int pixelSize, IEnumerable<(int Codepoint, int Advance)> advances, GlyphSet? only, Func<int, GlyphSet>? render)
     {
         Name = name;
-        this.master = master;
+        this.only = only;
         this.render = render;
-        sets[master.PixelSize] = new Lazy<GlyphSet>(master);
-        foreach (var g in master.All) advance[g.Codepoint] = g.Advance / (float)master.PixelSize;
+        foreach (var (codepoint, pixels) in advances) advance.TryAdd(codepoint, pixels / (float)pixelSize);
         fallbackAdvance = advance.TryGetValue('?', out var q) ? q : 0.5f;
     }
 
@@ -39,17 +38,23 @@ internal sealed class FontFace : IFontMetrics
     /// <summary>True for a TrueType font; false for a single fixed-size set such as the built-in font.</summary>
     public bool IsScalable => render is not null;
 
-    /// <summary>A face that renders sets from a TrueType font on demand (the largest bucket at once, for measuring).</summary>
-    public static FontFace Scalable(string name, Func<int, GlyphSet> render) => new(name, render(Buckets[^1]), render);
+    /// <summary>
+    /// A face that makes sets from a TrueType font on demand, measured by <paramref name="advances"/>: how far the pen
+    /// moves for each character in pixels at the largest size (<see cref="Buckets"/>).
+    /// </summary>
+    public static FontFace Scalable(string name, IEnumerable<(int Codepoint, int Advance)> advances, Func<int, GlyphSet> render) =>
+        new(name, Buckets[^1], advances, null, render);
 
     /// <summary>A face of one fixed set, scaled to every size.</summary>
-    public static FontFace Fixed(string name, GlyphSet set) => new(name, set, null);
+    public static FontFace Fixed(string name, GlyphSet set) => new(name, set.PixelSize, set.Made.Select(g => (g.Codepoint, g.Advance)), set, null);
 
     /// <summary>The glyph set to draw text that appears <paramref name="pixelSize"/> pixels high.</summary>
     public GlyphSet GlyphsFor(float pixelSize)
     {
-        if (render is null) return master;
+        if (render is null) return only!;
         int bucket = BucketFor(pixelSize);
+        // Asked for every line drawn: the set made already is found without making a delegate.
+        if (sets.TryGetValue(bucket, out var made)) return made.Value;
         return sets.GetOrAdd(bucket, b => new Lazy<GlyphSet>(() => render(b), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 

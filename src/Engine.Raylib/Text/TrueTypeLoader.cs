@@ -23,19 +23,38 @@ internal static class TrueTypeLoader
             Log.Warning($"{path} is not a TrueType or OpenType font.");
             return null;
         }
-        var probe = Render(data, 16);
-        if (probe is null || !probe.Has('A'))
+        var probe = Render(data, 16, ['A']);
+        var advances = probe is { Count: 1 } ? Advances(data, FontFace.Buckets[^1]) : null;
+        if (advances is null)
         {
             Log.Warning($"The font {path} could not be rendered.");
             return null;
         }
-        return FontFace.Scalable(path, size => Render(data, size) ?? probe);
+        var codepoints = FontCodepoints.All.ToHashSet();
+        return FontFace.Scalable(path, advances, size => new GlyphSet(size, codepoints, c => Render(data, size, [c]) is [var g] ? g : null));
     }
 
-    /// <summary>The font's glyphs at <paramref name="pixelSize"/>; none when the data cannot be rendered.</summary>
-    public static unsafe GlyphSet? Render(byte[] data, int pixelSize)
+    /// <summary>How far the pen moves for each of the app's characters at <paramref name="pixelSize"/>, in pixels; none when the data cannot be rendered.</summary>
+    private static List<(int Codepoint, int Advance)>? Advances(byte[] data, int pixelSize)
     {
-        var codepoints = FontCodepoints.All;
+        // The renderer gives advances only with the glyphs' images: a few dozen at a time keep those small.
+        const int chunk = 64;
+        var advances = new List<(int, int)>(FontCodepoints.All.Length);
+        for (int from = 0; from < FontCodepoints.All.Length; from += chunk)
+        {
+            var glyphs = Render(data, pixelSize, FontCodepoints.All.AsSpan(from, Math.Min(chunk, FontCodepoints.All.Length - from)), withImages: false);
+            if (glyphs is null) return null;
+            foreach (var g in glyphs) advances.Add((g.Codepoint, g.Advance));
+        }
+        return advances;
+    }
+
+    /// <summary>
+    /// The font's glyphs of <paramref name="codepoints"/> at <paramref name="pixelSize"/> (without their coverage
+    /// unless <paramref name="withImages"/>); none when the data cannot be rendered.
+    /// </summary>
+    public static unsafe List<Glyph>? Render(byte[] data, int pixelSize, ReadOnlySpan<int> codepoints, bool withImages = true)
+    {
         GlyphInfo* infos;
         fixed (byte* d = data)
         fixed (int* c = codepoints)
@@ -48,8 +67,8 @@ internal static class TrueTypeLoader
             {
                 var info = infos[i];
                 var img = info.Image;
-                int w = Math.Max(0, img.Width), h = Math.Max(0, img.Height);
-                var alpha = new byte[w * h];
+                int w = withImages ? Math.Max(0, img.Width) : 0, h = withImages ? Math.Max(0, img.Height) : 0;
+                var alpha = w * h > 0 ? new byte[w * h] : [];
                 if (img.Data is not null && w * h > 0 && img.Format == PixelFormat.UncompressedGrayscale)
                     new ReadOnlySpan<byte>(img.Data, w * h).CopyTo(alpha);
                 glyphs.Add(new Glyph(info.Value, info.OffsetX, info.OffsetY, info.AdvanceX, w, h, alpha));
@@ -59,7 +78,7 @@ internal static class TrueTypeLoader
         {
             Raylib_cs.Raylib.UnloadFontData(infos, codepoints.Length);
         }
-        return new GlyphSet(pixelSize, glyphs);
+        return glyphs;
     }
 
     private static bool LooksLikeTrueType(byte[] d)

@@ -4,14 +4,15 @@ namespace Engine;
 /// A small synthesiser: tones, frequency sweeps and noise bursts mixed at given times into one buffer, which
 /// <see cref="Build"/> turns into an <see cref="AudioClip"/>. Noise comes from a generator of its own, so making
 /// sounds never disturbs the game's random sequence. With <see cref="WrapAround"/> set, sound that runs past the end
-/// continues at the start, for seamless music loops.
+/// continues at the start, for seamless music loops. <see cref="Build"/> hands the buffer to the clip (a music loop's
+/// is megabytes), so a builder makes one clip.
 /// </summary>
 public sealed class SoundBuilder
 {
     /// <summary>The sample rate the app's sounds are made at.</summary>
     public const int DefaultSampleRate = 22050;
 
-    private readonly float[] buffer;
+    private float[]? buffer;
     private readonly SeededRandom noise;
 
     /// <summary>Makes an empty buffer of <paramref name="seconds"/>.</summary>
@@ -27,7 +28,9 @@ public sealed class SoundBuilder
     public int SampleRate { get; }
 
     /// <summary>The buffer's length in seconds.</summary>
-    public float Length => buffer.Length / (float)SampleRate;
+    public float Length => Buffer.Length / (float)SampleRate;
+
+    private float[] Buffer => buffer ?? throw new InvalidOperationException("The clip is built: a builder makes one clip.");
 
     /// <summary>Sound past the end continues at the start instead of being cut.</summary>
     public bool WrapAround { get; set; }
@@ -82,13 +85,15 @@ public sealed class SoundBuilder
         Tone(at, duration, Synth.NoteFrequency(note), wave, volume, envelope);
 
     /// <summary>
-    /// Makes the clip. A mix louder than full scale is scaled down to fit, so overlapping parts never clip.
+    /// Makes the clip, which takes the buffer: the builder adds nothing more. A mix louder than full scale is scaled
+    /// down to fit, so overlapping parts never clip.
     /// </summary>
     public AudioClip Build(string name)
     {
+        var samples = Buffer;
+        buffer = null;
         float peak = 0f;
-        foreach (var s in buffer) peak = Math.Max(peak, Math.Abs(s));
-        var samples = (float[])buffer.Clone();
+        foreach (var s in samples) peak = Math.Max(peak, Math.Abs(s));
         if (peak > 0.95f)
         {
             float k = 0.95f / peak;
@@ -99,13 +104,14 @@ public sealed class SoundBuilder
 
     private void Mix(int index, float value)
     {
+        var samples = Buffer;
         if (index < 0) return;
-        if (index >= buffer.Length)
+        if (index >= samples.Length)
         {
             if (!WrapAround) return;
-            index %= buffer.Length;
+            index %= samples.Length;
         }
-        buffer[index] += value;
+        samples[index] += value;
     }
 
     private static float Shape(Waveform wave, double phase) => wave switch

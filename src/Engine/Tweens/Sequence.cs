@@ -13,6 +13,8 @@ public sealed class Sequence : Tween
     private struct Step
     {
         public float Start;
+        /// <summary>Where a tween's last loop ends: the same sum as the timeline's length, so the end reaches it exactly.</summary>
+        public float End;
         public Tween? Child;
         public Action? Callback;
         public bool Fired;
@@ -128,10 +130,10 @@ public sealed class Sequence : Tween
         tween.delayElapsed = 0f;
         tween.parent = this;
         tween.paused = false;
-        var step = new Step { Start = start, Child = tween };
+        float endTime = start + tween.TotalDuration;
+        var step = new Step { Start = start, End = endTime, Child = tween };
         if (prepend) steps.Insert(0, step);
         else AddStep(step);
-        float endTime = start + tween.TotalDuration;
         if (endTime > duration) duration = endTime;
         return true;
     }
@@ -157,6 +159,7 @@ public sealed class Sequence : Tween
         {
             var s = steps[i];
             s.Start += seconds;
+            s.End += seconds;
             steps[i] = s;
         }
         duration += seconds;
@@ -231,7 +234,9 @@ public sealed class Sequence : Tween
                     var st = steps[i];
                     if (st.Start > to) break;
                     if (st.Child is not { alive: true } child) continue;
-                    child.RenderAt(Math.Min(to - st.Start, child.TotalDuration));
+                    // Measured from the end, not as time minus start: with round-off that falls short of the length
+                    // and the tween would never complete.
+                    child.RenderAt(to >= st.End ? child.TotalDuration : to - st.Start);
                     if (!alive) return;
                 }
                 if (due < 0) break;

@@ -93,6 +93,18 @@ public class SynthTests
     }
 
     [Fact]
+    public void ABuilderHandsItsBufferToTheClipItMakes()
+    {
+        var sb = new SoundBuilder(0.5f);
+        var clip = sb.Tone(0f, 0.5f, 300f).Build("once");
+        Assert.Equal((int)MathF.Round(0.5f * SoundBuilder.DefaultSampleRate), clip.Frames);
+        float before = clip.Samples[100];
+        Assert.Throws<InvalidOperationException>(() => sb.Tone(0f, 0.5f, 300f));
+        Assert.Throws<InvalidOperationException>(() => sb.Build("twice"));
+        Assert.Equal(before, clip.Samples[100]);
+    }
+
+    [Fact]
     public void EnvelopeRisesHoldsAndReleases()
     {
         var env = new Envelope(0.1f, 0.1f, 0.5f, 0.2f);

@@ -133,6 +133,74 @@ public class TweenEndingTests
         Assert.Equal(expected.Length, journal.Count);
     }
 
+    // Times that are not sums of powers of two: the end of a tween inside a sequence, worked out by subtracting its
+    // start from the timeline's time, falls a little short of its length.
+    private static Sequence Shaped(string shape, Transform card, List<string> journal)
+    {
+        PropertyTween Move(float x, float seconds, string name) => card.MoveLocalXTo(x, seconds).WithEase(Ease.Linear).Record(journal, name);
+        var seq = Tweening.Sequence();
+        switch (shape)
+        {
+            case "delayed":
+                seq.Append(Move(1f, 0.3f, "a")).Append(Move(2f, 0.2f, "b").WithDelay(0.5f));
+                break;
+            case "straight":
+                seq.Append(Move(1f, 0.3f, "a")).Append(Move(2f, 0.2f, "b"));
+                break;
+            case "after an interval":
+                seq.Append(Move(1f, 0.25f, "a")).AppendInterval(2.5f).Append(Move(2f, 0.01f, "b"));
+                break;
+            case "looping":
+                seq.Append(Move(1f, 0.3f, "a")).Append(Move(2f, 0.1f, "b").WithLoops(2));
+                break;
+            case "nested":
+                seq.Append(Move(1f, 0.3f, "a")).Append(Tweening.Sequence().Append(Move(2f, 0.2f, "b").WithDelay(0.5f)).Record(journal, "inner"));
+                break;
+            case "replayed":
+                seq.Append(Move(1f, 0.3f, "a")).Append(Move(2f, 0.2f, "b").WithDelay(0.5f)).WithLoops(2);
+                break;
+            case "callback after":
+                seq.Append(Move(1f, 0.3f, "a")).Append(Move(2f, 0.2f, "b")).AppendCallback(() => journal.Add("step"));
+                break;
+        }
+        return seq.Record(journal, "s");
+    }
+
+    public static TheoryData<string, EndBy, string[]> ShapedEndings()
+    {
+        var data = new TheoryData<string, EndBy, string[]>();
+        foreach (var how in new[] { EndBy.RunningOut, EndBy.Complete })
+        {
+            data.Add("delayed", how, new[] { "a.complete", "b.loop", "b.complete", "s.complete" });
+            data.Add("straight", how, new[] { "a.complete", "b.loop", "b.complete", "s.complete" });
+            data.Add("after an interval", how, new[] { "a.complete", "b.loop", "b.complete", "s.complete" });
+            data.Add("looping", how, new[] { "a.complete", "b.loop", "b.loop", "b.complete", "s.complete" });
+            data.Add("nested", how, new[] { "a.complete", "b.loop", "b.complete", "inner.complete", "s.complete" });
+            data.Add("replayed", how, new[] { "a.complete", "b.loop", "b.complete", "a.complete", "b.loop", "b.complete", "s.complete" });
+            data.Add("callback after", how, new[] { "a.complete", "b.loop", "b.complete", "step", "s.complete" });
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ShapedEndings))]
+    public void EveryTweenInASequenceCompletesAtItsEndWhateverItsTimesAddUpTo(string shape, EndBy how, string[] expected)
+    {
+        using var host = TweenFixture.Host();
+        var card = new GameObject("card").Transform;
+        var journal = new List<string>();
+        var seq = Shaped(shape, card, journal);
+        host.RunFrames(4);
+        End(seq, how, host);
+        Assert.False(seq.IsActive);
+        Assert.Equal(expected, journal.Where(e => e.EndsWith(".complete") || e.EndsWith("b.loop") || e == "step"));
+        Assert.Equal(2f, card.LocalPosition.X);
+        // Every tween's completion comes before its end.
+        foreach (var name in new[] { "a", "b", "inner" })
+            if (journal.IndexOf(name + ".kill") is var kill and >= 0)
+                Assert.InRange(journal.IndexOf(name + ".complete"), 0, kill - 1);
+    }
+
     [Fact]
     public void TweensStartedByARunStepOutliveTheKilledSequence()
     {

@@ -265,4 +265,70 @@ public class AtlasWindowTests
         Assert.True(ScreenPixels.Near(Color.Green, px.At(116, 116), 0.05f), $"the first frame that shows the picture shows {px.At(116, 116)}");
         Assert.Equal(1, paints);
     }
+
+    /// <summary>Recipes of large pictures, painted in several bands: smooth ones pack small, noise does not pack.</summary>
+    public static TheoryData<string> AheadRecipes => new() { "smooth", "noise" };
+
+    private static Action<IPainter> Recipe(string kind) => kind switch
+    {
+        "smooth" => p =>
+        {
+            p.FillRect(0, 0, p.Width, p.Height, Paint.Vertical(0, p.Height, Color.Red, Color.Blue));
+            for (int i = 0; i < 6; i++) p.FillEllipse(60 + i * 70, 80 + i * 50, 40, 30, Color.Yellow);
+        },
+        _ => p =>
+        {
+            // A colour of its own every two pixels each way, from a fixed sequence.
+            uint h = 12345;
+            for (int y = 0; y < p.Height; y += 2)
+                for (int x = 0; x < p.Width; x += 2)
+                {
+                    h = h * 1664525 + 1013904223;
+                    p.FillRect(x, y, 2, 2, new Color((h >> 8 & 255) / 255f, (h >> 16 & 255) / 255f, (h >> 24) / 255f));
+                }
+        },
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(AheadRecipes))]
+    public void APicturePaintedAheadInBandsShowsWhatPaintingItForTheFrameWould(string kind)
+    {
+        var (host, _) = Open();
+        using var __ = host;
+        var renderer = RendererOf(host);
+        var recipe = Recipe(kind);
+        int aheadRuns = 0;
+        host.Resources.RegisterSprite("Ahead/" + kind, 480, 480, p =>
+        {
+            Interlocked.Increment(ref aheadRuns);
+            recipe(p);
+        });
+        var ahead = host.Resources.Load<Sprite>("Ahead/" + kind)!;
+        var direct = new Sprite("direct", 480, 480, recipe);
+        // Frames that show nothing, until the picture loaded is painted ahead and kept aside.
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        do
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), "timed out waiting for the picture painted ahead");
+            Draw(host, new DrawList());
+        }
+        while (Volatile.Read(ref aheadRuns) == 0 || renderer.Pictures.Pending > 0);
+        int runs = aheadRuns;
+        Assert.True(runs > 1, $"the picture was painted in {runs} band");
+        Assert.Empty(renderer.Pictures.PaintingsOf(ahead));
+        Assert.Equal(0, renderer.Pictures.Buffers.Lent);
+
+        // Shown beside the same picture painted for the frame: the one painted ahead goes into the page as it was.
+        var list = new DrawList();
+        list.AddQuad(ahead, Matrix3x2.Identity, new Rect(20, 400, 480, 480), null, Color.White);
+        list.AddQuad(direct, Matrix3x2.Identity, new Rect(520, 400, 480, 480), null, Color.White);
+        Draw(host, list);
+        Assert.Equal(0, renderer.LastMissing);
+        Assert.Equal(runs, aheadRuns);
+        var a = Assert.Single(renderer.Pictures.PaintingsOf(ahead));
+        var d = Assert.Single(renderer.Pictures.PaintingsOf(direct));
+        Assert.Equal((d.Entry.Width, d.Entry.Height), (a.Entry.Width, a.Entry.Height));
+        Assert.True(a.Entry.ReadBack().AsSpan().SequenceEqual(d.Entry.ReadBack()), "the picture painted ahead differs from the one painted for the frame");
+        Assert.Equal(0, renderer.Pictures.Buffers.Lent);
+    }
 }

@@ -50,6 +50,31 @@ public class FontFaceTests
         Assert.Same(f.GlyphsFor(30), f.GlyphsFor(31));
     }
 
+    [TrueTypeFact]
+    public void ASetRendersEachGlyphWhenFirstAskedForAsRenderingThemAllWould()
+    {
+        var path = FontLocator.Find()!;
+        var data = File.ReadAllBytes(path);
+        var face = TrueTypeLoader.Load(path)!;
+        var set = face.GlyphsFor(40);
+        Assert.Empty(set.Made);
+        var all = TrueTypeLoader.Render(data, 40, FontCodepoints.All)!.ToDictionary(g => g.Codepoint);
+        foreach (char ch in "Añ₱?")
+        {
+            var g = set.Get(ch)!;
+            var whole = all[ch];
+            Assert.Equal((whole.OffsetX, whole.OffsetY, whole.Advance, whole.Width, whole.Height), (g.OffsetX, g.OffsetY, g.Advance, g.Width, g.Height));
+            Assert.Equal(whole.Alpha, g.Alpha);
+        }
+        // A character the font is not loaded for is drawn as the question mark, which is made once.
+        Assert.Same(set.Get('?'), set.Get('发'));
+        Assert.Equal("?Añ₱", string.Concat(set.Made.Select(g => (char)g.Codepoint).Order()));
+        // Texts are measured by the advances of the largest size.
+        int largest = FontFace.Buckets[^1];
+        var big = TrueTypeLoader.Render(data, largest, [(int)'W'])!.Single();
+        Assert.Equal(big.Advance, face.MeasureWidth("W", largest), 3);
+    }
+
     [Fact]
     public void AFileThatIsNoFontIsRefused()
     {

@@ -167,6 +167,36 @@ public class PixelCanvasTests
         Assert.InRange(TotalAlpha(c), MathF.PI * 9 + 20 - 1, MathF.PI * 9 + 20 + 1);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(33)]
+    public void BandsPaintExactlyTheRowsOfTheWholePicture(int rowsPerBand)
+    {
+        // Every kind of shape, some within one band, some across several, some bulging past their box.
+        Action<IPainter> recipe = p =>
+        {
+            p.FillRect(0, 0, 80, 60, Paint.Vertical(0, 60, Color.Red, Color.Blue));
+            p.FillRoundedRect(5, 3, 30, 9, 4, Color.White);
+            p.StrokeRoundedRect(40, 10, 35, 40, 8, 3, Color.Green);
+            p.FillEllipse(20, 35, 12, 18, new Color(1f, 1f, 0f, 0.5f));
+            p.StrokeEllipse(60, 44, 9, 9, 2.5f, Color.Black);
+            p.FillPolygon(new[] { new Vector2(2, 58), new Vector2(30, 41), new Vector2(44, 58), new Vector2(23, 50) }, Color.White);
+            p.StrokePolyline(new[] { new Vector2(3, 20), new Vector2(70, 25), new Vector2(50, 57) }, 1.5f, Color.Black, closed: true);
+            p.Line(new Vector2(78, 1), new Vector2(66, 59), 2f, Color.Green);
+        };
+        var whole = new PixelCanvas(80, 60, 1.37f, null);
+        recipe(whole);
+        var bands = new List<byte>();
+        for (int from = 0; from < whole.PixelHeight; from += rowsPerBand)
+        {
+            var band = new PixelCanvas(80, 60, 1.37f, null, rowFrom: from, rowCount: Math.Min(rowsPerBand, whole.PixelHeight - from));
+            recipe(band);
+            bands.AddRange(band.ToPaddedRgba(2));
+        }
+        Assert.Equal(whole.ToPaddedRgba(2), bands.ToArray());
+    }
+
     [TrueTypeFact]
     public void TextIsPaintedInsideItsMeasuredBox()
     {

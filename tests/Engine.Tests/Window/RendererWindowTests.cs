@@ -207,6 +207,28 @@ public class RendererWindowTests
     }
 
     [WindowFact]
+    public void ASteadyFrameOfPicturesAndTextMakesNoGarbage()
+    {
+        using var host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1 });
+        var renderer = (RaylibRenderer)host.Renderer;
+        var pictures = Enumerable.Range(0, 8).Select(i => Halves("steady" + i, Color.Red, Color.Blue, i % 2 == 0)).ToArray();
+        var list = new DrawList { View = host.Screen.ViewMatrix, ClearColor = Backdrop };
+        for (int i = 0; i < 40; i++) list.AddQuad(pictures[i % 8], Matrix3x2.Identity, new Rect(i % 10 * 70, i / 10 * 70, 64 - i % 3 * 10, 64), null, Color.White);
+        for (int i = 0; i < 10; i++) list.AddText(new TextRun("Line " + i, 20 + i * 2, 200), Matrix3x2.Identity, new Rect(20, 400 + i * 40, 600, 36), Color.White);
+        void Frame()
+        {
+            renderer.BeginFrame(list.ClearColor);
+            renderer.Render(list);
+            renderer.EndFrame();
+        }
+        // Until every picture has its paintings at the sizes it is shown at.
+        for (int i = 0; i < SpriteTextures.HoldFrames * 3 || renderer.Pictures.Pending > 0; i++) Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30; i++) Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [WindowFact]
     public void APictureWhoseRecipeFailsIsLoggedAndTheFrameGoesOn()
     {
         using var host = new RaylibHost(new HostOptions { WriteLogFile = false, Seed = 1 });

@@ -74,4 +74,20 @@ public class WindowLayoutTests
         if (l < PictureScale.HighestLevel && s < PictureScale.Cap(w, h) && shown > 0f) Assert.True(s >= shown * 0.965f, $"painted at {s}, shown at {shown}");
         if (l > PictureScale.LowestLevel && shown > 0f) Assert.True(s < shown * 2f, $"painted at {s}, shown at {shown}");
     }
+
+    [Theory]
+    // Four windows' worth of pixels, in steps of 256 rows: the window, the design size, a small one.
+    [InlineData(956, 1700, 3328)]
+    [InlineData(1080, 1920, 4096)]
+    [InlineData(450, 800, 1024)]
+    // Never more than the most rows, and a window of no size changes nothing.
+    [InlineData(2160, 3840, 4096)]
+    [InlineData(0, 0, 4096)]
+    public void AtlasPagesHoldAboutFourWindowsWorthOfPictures(int w, int h, int rows)
+    {
+        var atlas = new TextureAtlas();
+        atlas.SizePagesFor(w, h);
+        Assert.Equal(rows, atlas.NewPageHeight);
+        Assert.True(w == 0 || (long)TextureAtlas.PageWidth * rows >= Math.Min(4L * w * h, (long)TextureAtlas.PageWidth * TextureAtlas.PageHeight));
+    }
 }

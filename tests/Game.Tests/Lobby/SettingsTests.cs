@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Game.Tests.Core;
 using KestTienLenPoker;
 using Language;
 using Tongits;
@@ -63,6 +64,35 @@ public class SettingsTests
         Assert.Equal(1, SaveTool.GetInt(key, 0));
     }
 
+    public static IEnumerable<object[]> SwitchKeys => Switches.Select(row => new[] { row[0], row[1] });
+
+    [Theory]
+    [MemberData(nameof(SwitchKeys))]
+    public void ASwitchTurnedOffIsShownOffWhenThePanelOpensAfterARestart(string name, string key)
+    {
+        using var folder = new TempFolder();
+        using (var first = PanelHome.Start(dataFolder: folder.Path))
+        {
+            var toggle = OpenSettings(first).Transform.Find($"panel/paper/body/{name}Row/{name}Toggle")!.GameObject;
+            first.Host.Tap(toggle);
+            Assert.Equal(0, SaveTool.GetInt(key, 1));
+            first.Host.Quit();
+            first.Host.RunFrame();
+        }
+        using var second = PanelHome.Start(dataFolder: folder.Path);
+        var settings = OpenSettings(second);
+        var switches = new Dictionary<string, Toggle>
+        {
+            ["music"] = settings.musicToggle!, ["sound"] = settings.soundToggle!, ["notification"] = settings.notificationToggle!, ["vibration"] = settings.vibrateToggle!,
+        };
+        Assert.Same(settings.Transform.Find($"panel/paper/body/{name}Row/{name}Toggle")!.GameObject.GetComponent<Toggle>(), switches[name]);
+        foreach (var (which, toggle) in switches)
+        {
+            Assert.Equal(which != name, toggle.IsOn);
+            Assert.Equal(which != name, toggle.Transform.Find("on")!.GameObject.ActiveSelf);
+        }
+    }
+
     [Fact]
     public void MusicSwitchedOffStopsAtOnceAndStaysOffAtTheTableAndBack()
     {
@@ -95,6 +125,7 @@ public class SettingsTests
             GameData.Music = false;
             GameData.Sound = false;
             SaveTool.SetInt(SettingDialogHolder.NOTIFICATION, 0);
+            SaveTool.SetInt(SettingDialogHolder.VIBRATE, 0);
         });
         var music = lobby.Central.soundCenter!.bgAudioSource!;
         Assert.False(music.IsPlaying);
@@ -102,6 +133,7 @@ public class SettingsTests
         Assert.False(settings.musicToggle!.IsOn);
         Assert.False(settings.soundToggle!.IsOn);
         Assert.False(settings.notificationToggle!.IsOn);
+        Assert.False(settings.vibrateToggle!.IsOn);
         Assert.False(settings.musicMark!.ActiveSelf || settings.soundMark!.ActiveSelf || settings.notificationMark!.ActiveSelf);
         Assert.DoesNotContain(Audio(lobby).Played, p => p.OneShot);
 

@@ -58,9 +58,7 @@ public sealed class GetChipsAlertDialog : Behaviour
             Tweening.Sequence().BindTo(this)
                 .Append(image.ScaleTo(new Vector3(Overshoot, Overshoot, 1f), GrowTime))
                 .Append(image.ScaleTo(Vector3.One, SettleTime))
-                .AppendInterval(StayTime)
-                .Append(image.ScaleTo(Vector3.One, EndStep))
-                .AppendCallback(close);
+                .Append(image.ScaleTo(Vector3.One, EndStep).WithDelay(StayTime).OnCompleted(close));
         }
         lightImage?.RotateLocalTo(new Vector3(0f, 0f, 360f), LightTurn, RotationMode.BeyondFullTurn).WithEase(Ease.Linear)
             .WithLoops(-1, LoopType.Incremental);

@@ -23,7 +23,7 @@ public partial class SettingDialogHolder : HomePanel
     public GameObject? musicMark, soundMark, notificationMark;
 
     /// <summary>The switches' states.</summary>
-    public bool music, sound, notification;
+    public bool music, sound, notification, vibrate;
 
     /// <summary>The switches take the saved states.</summary>
     protected override void OnCreate()
@@ -31,9 +31,11 @@ public partial class SettingDialogHolder : HomePanel
         music = isMusicOn();
         sound = isSoundOn();
         notification = isNotificationOn();
+        vibrate = isVibrateOn();
         Show(musicToggle, musicMark, music);
         Show(soundToggle, soundMark, sound);
         Show(notificationToggle, notificationMark, notification);
+        Show(vibrateToggle, null, vibrate);
     }
 
     private static void Show(Toggle? toggle, GameObject? mark, bool on)
@@ -73,7 +75,11 @@ public partial class SettingDialogHolder : HomePanel
     }
 
     /// <summary>The vibration switch: saved, without the button sound.</summary>
-    public void onVibrate(bool ison) => SaveTool.SetInt(VIBRATE, ison ? 1 : 0);
+    public void onVibrate(bool ison)
+    {
+        SaveTool.SetInt(VIBRATE, ison ? 1 : 0);
+        vibrate = ison;
+    }
 
     /// <summary>The privacy button: the privacy policy page opens in the browser.</summary>
     public void OnPrivacyBtnClick()

@@ -54,7 +54,7 @@ public static class SettingsPanel
         panel.soundToggle.OnValueChanged.AddListener(panel, (p, on) => p.onSound(on));
         panel.notificationToggle = SwitchRow(body, 2, "notification", PanelIcons.Bell, NotificationKey, SettingDialogHolder.isNotificationOn(), out panel.notificationMark);
         panel.notificationToggle.OnValueChanged.AddListener(panel, (p, on) => p.onNotification(on));
-        panel.vibrateToggle = SwitchRow(body, 3, "vibration", PanelIcons.Vibrate, VibrationKey, true, out _);
+        panel.vibrateToggle = SwitchRow(body, 3, "vibration", PanelIcons.Vibrate, VibrationKey, SettingDialogHolder.isVibrateOn(), out _);
         panel.vibrateToggle.OnValueChanged.AddListener(panel, (p, on) => p.onVibrate(on));
 
         float half = (Layout.LinkSize.X + Layout.LinkGap) / 2f;

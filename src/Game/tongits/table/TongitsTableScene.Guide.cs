@@ -38,6 +38,13 @@ public static partial class TongitsTableScene
         /// </summary>
         public static readonly float PastSeat =
             -(Layout.SeatAt.Y - Layout.IconSize.Y + Layout.ActLabelAt.Y - Layout.ActLabelSize.Y / 2f) + (MenuLayout.MenuAt.Y - MenuLayout.ButtonSize.Y) + 12f;
+
+        /// <summary>
+        /// The pot tips' line: from the pot down past the robots' hidden cards and the chip pop-ups beside them, so the
+        /// box, shown at a deal, leaves both robots' names, chips, card counts and pop-ups in view.
+        /// </summary>
+        public static readonly float PastCards =
+            -(Layout.SeatAt.Y + Layout.StackAt.Y) + CardCommonData.CardHeight * Layout.StackScale / 2f + (Layout.PotAt.Y - Layout.PotSize.Y) + 12f;
     }
 
     /// <summary>
@@ -55,8 +62,8 @@ public static partial class TongitsTableScene
 
         At("auto", ctrl.sortBtn?.Transform, true, GuideLayout.Short, 0.5f);
         At("quit", ctrl.exitButton?.mainBtn?.Transform, false, GuideLayout.PastSeat, 0.08f);
-        At("potmoney", ctrl.hitpotCtrl?.Transform, false, GuideLayout.Short, 0.5f);
-        At("potcup", ctrl.hitpotCtrl?.Transform, false, GuideLayout.Short, 0.5f);
+        At("potmoney", ctrl.hitpotCtrl?.Transform, false, GuideLayout.PastCards, 0.5f);
+        At("potcup", ctrl.hitpotCtrl?.Transform, false, GuideLayout.PastCards, 0.5f);
         At("hitter.0", ctrl.user?.iconRoot, true, GuideLayout.Short, 0.12f);
         At("hitter.1", ctrl.robots[0].iconRoot, false, GuideLayout.Long, 0.12f);
         At("hitter.2", ctrl.robots[1].iconRoot, false, GuideLayout.Long, 0.88f);

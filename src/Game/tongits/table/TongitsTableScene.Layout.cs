@@ -66,17 +66,21 @@ public static partial class TongitsTableScene
         /// <summary>The width of a seat's chips plate.</summary>
         public const float ChipsWidth = 220f;
 
-        /// <summary>A chip pop-up above a seat's avatar, shifted towards the middle of the screen so it stays on it.</summary>
-        public static readonly Vector2 PopUpAt = new(0f, 70f), PopUpSize = new(300f, 64f);
+        /// <summary>
+        /// The human's chip pop-up from his seat's top-left corner: on the open felt above his avatar, and at a game's
+        /// end over the end dialog, in its open band above its buttons, clear of the details button.
+        /// </summary>
+        public static readonly Vector2 UserPopUpAt = new(12f, 112f), UserPopUpSize = new(300f, 64f);
 
         /// <summary>
-        /// The human's chip pop-up sits higher above his avatar: at a game's end it shows over the end dialog, in the
-        /// dialog's open band above its buttons, clear of the details button.
+        /// A robot's chip pop-up lies on the row of its hidden cards, inward of their count badge: clear of the top
+        /// bar's buttons and labels and of the seat's name, chips and count. Narrower than the human's, so the two
+        /// robots' pop-ups, shown together at a deal, stay apart at the middle of the screen.
         /// </summary>
-        public static readonly Vector2 UserPopUpAt = new(0f, 112f);
+        public static readonly Vector2 RobotPopUpSize = new(180f, 64f);
 
-        /// <summary>How far a chip pop-up is shifted from its avatar's centre towards the middle of the screen.</summary>
-        public const float PopUpInward = 100f;
+        /// <summary>The gap between a robot's card count badge and its chip pop-up.</summary>
+        public const float PopUpGap = 12f;
 
         /// <summary>A robot's meld area from its top corner: three rows 10 apart.</summary>
         public static readonly Vector2 RobotPlaceAt = new(24f, -356f), RobotPlaceSize = new(504f, 360f);

@@ -71,6 +71,12 @@ public static partial class TongitsTableScene
         /// <summary>The hitter mark's centre from the avatar's corner (x inward), the cup in it and the count on its bottom-right corner.</summary>
         public static readonly Vector2 HitterMarkAt = new(8f, -8f), HitterCupAt = new(0f, 2f), HitterCountAt = new(10f, -8f);
 
+        /// <summary>
+        /// A robot's hitter mark lies further into its avatar's inner top corner: its count stops short of the name
+        /// beside the avatar, and the mark stays under the top bar and its details button.
+        /// </summary>
+        public static readonly Vector2 RobotHitterMarkAt = new(34f, -24f);
+
         /// <summary>The count on a pot cup, from the cup's bottom-right corner.</summary>
         public static readonly Vector2 CupCountAt = new(10f, -6f);
     }
@@ -104,13 +110,13 @@ public static partial class TongitsTableScene
             robot.fightFlag = FightFlag(robot.Transform, Place.At(corner, badgeAt, MarkLayout.BadgeSize),
                 left ? FightItemCtrl.FightItemType.Left : FightItemCtrl.FightItemType.Right, emblemLeft: left);
             robot.fightFlagInShowHandCard = Stamps(c, Place.At(corner, new Vector2(MarkLayout.RobotStampAt.X * side, MarkLayout.RobotStampAt.Y), MarkLayout.StampSize));
-            HitterMark(robot, left ? Edge9.TopRight : Edge9.TopLeft);
+            HitterMark(robot, left ? Edge9.TopRight : Edge9.TopLeft, MarkLayout.RobotHitterMarkAt);
         }
         var user = ctrl.user!;
         user.fightFlag = FightFlag(user.Transform, Place.At(Edge9.TopLeft, MarkLayout.UserBadgeAt + new Vector2(0f, MarkLayout.BadgeSize.Y), MarkLayout.BadgeSize),
             FightItemCtrl.FightItemType.Bottom, emblemLeft: true);
         user.fightFlagInShowHandCard = Stamps(c, Place.At(Edge9.BottomRight, MarkLayout.UserStampAt, MarkLayout.StampSize));
-        HitterMark(user, Edge9.TopRight);
+        HitterMark(user, Edge9.TopRight, MarkLayout.HitterMarkAt);
         if (ctrl.hitpotCtrl is { } pot) Cups(pot);
     }
 
@@ -179,14 +185,14 @@ public static partial class TongitsTableScene
         return marks;
     }
 
-    private static void HitterMark(Player seat, Edge9 corner)
+    private static void HitterMark(Player seat, Edge9 corner, Vector2 at)
     {
         var icon = seat.iconRoot!;
         var mark = UiKit.Picture("hitterFlag", icon, PotSprites.MarkPlate, Place.At(corner, Vector2.Zero, MarkLayout.HitterMarkSize));
-        // The mark's centre sits on the avatar's corner.
+        // The mark's centre sits at its offset from the avatar's corner.
         var point = Place.Point(corner);
         ((RectTransform)mark.Transform).Pivot = new Vector2(0.5f);
-        ((RectTransform)mark.Transform).AnchoredPosition = new Vector2(point.X > 0.5f ? -MarkLayout.HitterMarkAt.X : MarkLayout.HitterMarkAt.X, MarkLayout.HitterMarkAt.Y);
+        ((RectTransform)mark.Transform).AnchoredPosition = new Vector2(point.X > 0.5f ? -at.X : at.X, at.Y);
         UiKit.Picture("cup", mark.Transform, PotSprites.Cup, Place.Centre(MarkLayout.HitterCupAt, MarkLayout.HitterCupSize));
         // The count hangs on the side facing the avatar, clear of the name beside it.
         bool right = point.X > 0.5f;

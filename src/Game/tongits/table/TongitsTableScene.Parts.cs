@@ -13,7 +13,8 @@ public static partial class TongitsTableScene
         var seat = UiKit.Node(name, c, Place.At(corner, seatAt, Layout.SeatSize), typeof(Robot), typeof(RobotCardList));
         var robot = seat.GameObject.GetComponent<Robot>()!;
         var words = TableWords.Current;
-        SeatViews(robot, seat, corner, Layout.IconSize, !left, words.Drawing, words.Playing);
+        var popUpAt = new Vector2((Layout.StackAt.X + Layout.CountFromStack.X + Layout.CountSize.X + Layout.PopUpGap) * side, Layout.StackAt.Y + Layout.RobotPopUpSize.Y / 2f);
+        SeatViews(robot, seat, corner, Layout.IconSize, !left, words.Drawing, words.Playing, Place.At(corner, popUpAt, Layout.RobotPopUpSize));
         var empty = UiKit.Picture("kickFlag", seat, SeatSprites.EmptySeat, Place.At(corner, Vector2.Zero, Layout.IconSize));
         UiKit.Label("text", empty.Transform, words.Waiting, Place.At(Edge9.Bottom, Layout.WaitingAt, Layout.WaitingSize), Look.SmallSize, outline: true);
         robot.kickFlag = empty.GameObject;
@@ -88,7 +89,8 @@ public static partial class TongitsTableScene
         var seat = UiKit.Node("User", c, Place.At(Edge9.BottomLeft, Layout.UserSeatAt, Layout.UserSeatSize), typeof(User));
         var user = seat.GameObject.GetComponent<User>()!;
         var words = TableWords.Current;
-        SeatViews(user, seat, Edge9.TopLeft, Layout.UserIconSize, false, words.YourDraw, words.YourPlay, labelBesideChips: true, popUpAt: Layout.UserPopUpAt);
+        SeatViews(user, seat, Edge9.TopLeft, Layout.UserIconSize, false, words.YourDraw, words.YourPlay, Place.At(Edge9.TopLeft, Layout.UserPopUpAt, Layout.UserPopUpSize),
+            labelBesideChips: true);
 
         var handObj = UiKit.Node("UserHand", c, Place.At(Edge9.Bottom, Layout.HandAt - new Vector2(0f, Layout.HandSize.Y * Layout.HandScale / 2f), Layout.HandSize), userHand, typeof(HandFan));
         handObj.LocalScale = new Vector3(Layout.HandScale);

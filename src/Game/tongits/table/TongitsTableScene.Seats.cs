@@ -8,11 +8,11 @@ public static partial class TongitsTableScene
     /// <summary>
     /// A seat's common views under <paramref name="seatRoot"/>: the avatar with its gold ring, turn ring, win glow and
     /// pulse root at <paramref name="iconEdge"/>, the name and chip lines beside it (mirrored when
-    /// <paramref name="mirror"/>), the draw and play labels under it and the chip pop-up above it; wired into
-    /// <paramref name="seat"/>. The pop-up stands <paramref name="popUpAt"/> above the avatar (<see cref="Layout.PopUpAt"/> unless given).
+    /// <paramref name="mirror"/>), the draw and play labels under it and the chip pop-up at <paramref name="popUp"/> in
+    /// the seat; wired into <paramref name="seat"/>.
     /// </summary>
-    private static void SeatViews(Player seat, Transform seatRoot, Edge9 iconEdge, Vector2 iconSize, bool mirror, string drawLabel, string playLabel, bool labelBesideChips = false,
-        Vector2? popUpAt = null)
+    private static void SeatViews(Player seat, Transform seatRoot, Edge9 iconEdge, Vector2 iconSize, bool mirror, string drawLabel, string playLabel, Place popUp,
+        bool labelBesideChips = false)
     {
         float side = mirror ? -1f : 1f;
         var iconRoot = UiKit.Panel("iconRoot", seatRoot, Place.At(iconEdge, Vector2.Zero, iconSize));
@@ -50,7 +50,7 @@ public static partial class TongitsTableScene
         seat.pickText = Label("pickText", drawLabel);
         seat.dumpText = Label("dumpText", playLabel);
 
-        var popLayer = UiKit.Layer("changeItem", iconRoot, PlayerCoinChangeItem.StartOrder, Place.At(Edge9.Top, (popUpAt ?? Layout.PopUpAt) + new Vector2(side * Layout.PopUpInward, 0f), Layout.PopUpSize));
+        var popLayer = UiKit.Layer("changeItem", seatRoot, PlayerCoinChangeItem.StartOrder, popUp);
         popLayer.GameObject.AddComponent<CanvasGroup>();
         var pop = popLayer.GameObject.AddComponent<PlayerCoinChangeItem>();
         pop.canvas = popLayer;
