@@ -147,24 +147,9 @@ public sealed partial class Game
         winner.resultValue = total;
         beLastWinner = winner == User;
 
-        var saved = GameData.instance;
-        if (beLastWinner)
-        {
-            Sound?.playWin();
-            saved.WEEKWIN++;
-            saved.WINNING_STREAK_CURRENT++;
-            saved.WinTimes++;
-            saved.LOSE_STREAK_CURRENT = 0;
-            if (saved.WINNING_STREAK_CURRENT > saved.WINNING_STREAK_RECORD) saved.WINNING_STREAK_RECORD = saved.WINNING_STREAK_CURRENT;
-            if (total > saved.MAXAMOUNT) saved.MAXAMOUNT = total;
-        }
-        else
-        {
-            saved.LoseTimes++;
-            saved.LOSE_STREAK_CURRENT++;
-            saved.WINNING_STREAK_CURRENT = 0;
-            Sound?.playLose();
-        }
+        GameData.instance.RecordGame(beLastWinner, total);
+        if (beLastWinner) Sound?.playWin();
+        else Sound?.playLose();
         updateRankList(winner);
         KestTienLenPokeGame.getInstance()?.player?.reFreshMoney(User.money);
         Log.Info("赢家 " + winner.pname + " 获得: " + total);

@@ -130,21 +130,7 @@ public partial class EndState : StateBase<TongitsGameManager>
     private void UpdateStatistics(bool won, long amount)
     {
         var saved = GameData.instance;
-        if (won)
-        {
-            saved.WinTimes++;
-            saved.WEEKWIN++;
-            saved.WINNING_STREAK_CURRENT++;
-            saved.LOSE_STREAK_CURRENT = 0;
-            if (saved.WINNING_STREAK_CURRENT > saved.WINNING_STREAK_RECORD) saved.WINNING_STREAK_RECORD = saved.WINNING_STREAK_CURRENT;
-            if (amount > saved.MAXAMOUNT) saved.MAXAMOUNT = amount;
-        }
-        else
-        {
-            saved.LoseTimes++;
-            saved.LOSE_STREAK_CURRENT++;
-            saved.WINNING_STREAK_CURRENT = 0;
-        }
+        saved.RecordGame(won, amount);
         doRT = SaveTool.GetInt(DoRTKey, 0) == 1;
         if (doRT) saved.GameTimesAfterRate++;
     }

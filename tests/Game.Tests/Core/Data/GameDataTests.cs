@@ -27,6 +27,29 @@ public class GameDataTests
     }
 
     [Fact]
+    public void AFinishedGameMovesTheStreaksTheRecordAndTheLargestWin()
+    {
+        using var host = CoreHost.InMemory();
+        var d = GameData.instance;
+        // won, amount -> wins, losses, week wins, winning streak, its record, losing streak, largest win
+        (bool Won, long Amount, int Wins, int Losses, int Week, int Streak, int Record, int LoseStreak, long Largest)[] games =
+        [
+            (false, 0, 0, 1, 0, 0, 0, 1, 0),
+            (false, 0, 0, 2, 0, 0, 0, 2, 0),
+            (true, 4_000, 1, 2, 1, 1, 1, 0, 4_000),
+            (true, 1_000, 2, 2, 2, 2, 2, 0, 4_000),
+            (false, 0, 2, 3, 2, 0, 2, 1, 4_000),
+            (true, 9_000, 3, 3, 3, 1, 2, 0, 9_000),
+        ];
+        foreach (var g in games)
+        {
+            d.RecordGame(g.Won, g.Amount);
+            Assert.Equal((g.Wins, g.Losses, g.Week, g.Streak, g.Record, g.LoseStreak, g.Largest),
+                (d.WinTimes, d.LoseTimes, d.WEEKWIN, d.WINNING_STREAK_CURRENT, d.WINNING_STREAK_RECORD, d.LOSE_STREAK_CURRENT, d.MAXAMOUNT));
+        }
+    }
+
+    [Fact]
     public void EveryValueSurvivesARestartUnderItsOwnKey()
     {
         using var folder = new TempFolder();
