@@ -1,4 +1,3 @@
-using Engine;
 using Tongits;
 
 namespace Game.Tests.Tongits;
@@ -122,47 +121,5 @@ public class PotTests
         Assert.Null(pot.hitter);
         Assert.True(winner.changeItem!.addItem!.ActiveSelf);
         Assert.Contains(won.ToString("N0", System.Globalization.CultureInfo.InvariantCulture).Replace(",", ""), winner.changeItem.addItemText!.Content.Replace(",", ""));
-    }
-    [Fact]
-    public void TheHittersMarkAndItsCountLeaveTheSeatsNameUncovered()
-    {
-        using var t = new TableFixture(mode: TongitsMode.Hitpot);
-        var pot = t.Manager.hitpotCtrl!;
-        pot.Init();
-        pot.AddPot();
-        foreach (var seat in t.Seats)
-        {
-            seat.SetName("Player482913");
-            pot.SetHitter(seat, true);
-            t.Run(1.5f);
-            Assert.True(seat.hitterFlag!.ActiveSelf);
-            var name = seat.playerName!;
-            var count = seat.hitterFlag.Transform.Find("count")!;
-            Assert.False(WorldArea(count).Overlaps(InkOf(name)), $"the hitter's count covers the name of {seat.GameObject.Name}");
-        }
-    }
-
-    private static Rect WorldArea(Transform transform)
-    {
-        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
-        ((RectTransform)transform).GetWorldCorners(corners);
-        Span<System.Numerics.Vector2> points = stackalloc System.Numerics.Vector2[4];
-        for (int i = 0; i < 4; i++) points[i] = new System.Numerics.Vector2(corners[i].X, corners[i].Y);
-        return Rect.Bounds(points);
-    }
-
-    /// <summary>Where a one-line label's letters are: its box narrowed to the text's width on the side it is aligned to.</summary>
-    private static Rect InkOf(Text label)
-    {
-        var box = WorldArea(label.Transform);
-        float scale = box.Width / ((RectTransform)label.Transform).Rect.Width;
-        float ink = MathF.Min(box.Width, label.PreferredWidth * scale);
-        float x = label.Alignment switch
-        {
-            TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => box.XMax - ink,
-            TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => box.X + (box.Width - ink) / 2f,
-            _ => box.X,
-        };
-        return new Rect(x, box.Y, ink, box.Height);
     }
 }

@@ -194,10 +194,7 @@ public static partial class TongitsTableScene
         ((RectTransform)mark.Transform).Pivot = new Vector2(0.5f);
         ((RectTransform)mark.Transform).AnchoredPosition = new Vector2(point.X > 0.5f ? -at.X : at.X, at.Y);
         UiKit.Picture("cup", mark.Transform, PotSprites.Cup, Place.Centre(MarkLayout.HitterCupAt, MarkLayout.HitterCupSize));
-        // The count hangs on the side facing the avatar, clear of the name beside it.
-        bool right = point.X > 0.5f;
-        var countAt = new Vector2(right ? -MarkLayout.HitterCountAt.X : MarkLayout.HitterCountAt.X, MarkLayout.HitterCountAt.Y);
-        var badge = UiKit.Picture("count", mark.Transform, TableSprites.CountBadge, Place.At(right ? Edge9.BottomLeft : Edge9.BottomRight, countAt, MarkLayout.HitterCountSize));
+        var badge = UiKit.Picture("count", mark.Transform, TableSprites.CountBadge, Place.At(Edge9.BottomRight, MarkLayout.HitterCountAt, MarkLayout.HitterCountSize));
         seat.hitterCupCountText = UiKit.Label("text", badge.Transform, "", Place.Fill(), Look.SmallSize, Look.GoldLight, outline: true, fit: true);
         seat.hitterFlag = mark.GameObject;
         mark.GameObject.SetActive(false);
